@@ -1,0 +1,9 @@
+namespace Purrtopia.Bench;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        return 0;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Purrtopia.Engine.Prefs;
+
+/// <summary>Persistent key-value store of 32-bit ints, floats and strings; every write is durable when the call returns.</summary>
+public interface IPreferenceStore
+{
+    /// <summary>True when a value of any kind is stored under the key.</summary>
+    bool HasKey(string key);
+
+    /// <summary>The int under the key, or the default when it is missing or holds another kind.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The float under the key, or the default when it is missing or holds another kind.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>The string under the key, or the default when it is missing or holds another kind.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    /// <summary>Removes the key; a missing key is no error.</summary>
+    void DeleteKey(string key);
+}
