@@ -80,7 +80,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls the action once after a delay in seconds; the call belongs to this behaviour and dies with it.</summary>
     public ScheduledCall Invoke(Action action, float delay) => Runtime.Calls.Schedule(this, action, delay, period: null);
 
-    /// <summary>Calls the action first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds (at most once a frame) until cancelled or destroyed.</summary>
+    /// <summary>Calls the action first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds until cancelled or destroyed; at most once a frame, skipping (not replaying) periods missed in a long frame.</summary>
     public ScheduledCall InvokeRepeating(Action action, float first, float period) =>
         Runtime.Calls.Schedule(this, action, first, period);
 
