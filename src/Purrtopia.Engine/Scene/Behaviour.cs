@@ -87,11 +87,20 @@ public abstract class Behaviour : Component
     /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
     public void CancelInvoke() => Runtime.Calls.CancelOwnedBy(this);
 
-    /// <summary>Starts a stepped routine; it runs up to its first wait now and stops when the node is destroyed or deactivated.</summary>
+    /// <summary>
+    /// Starts a stepped routine: it runs up to its first wait now and stops when the node is destroyed or deactivated.
+    /// It may yield a <see cref="Wait"/>, an <see cref="IAsyncOperation"/> or another routine to wait for; anything else waits a frame.
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
-    /// <summary>Stops one routine of this behaviour.</summary>
-    public static void StopRoutine(Routine? routine) => routine?.Stop();
+    /// <summary>Stops one routine of this behaviour; a routine of another behaviour is left alone.</summary>
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this)
+        {
+            routine.Stop();
+        }
+    }
 
     /// <summary>Stops every routine of this behaviour.</summary>
     public void StopAllRoutines() => Runtime.Routines.StopOwnedBy(this);
