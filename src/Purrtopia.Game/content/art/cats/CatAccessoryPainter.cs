@@ -47,7 +47,7 @@ internal static class CatAccessoryPainter
                 case CatAccessory.TopHat: PaintTopHat(canvas, color); break;
                 case CatAccessory.Sunglasses: PaintSunglasses(canvas); break;
                 case CatAccessory.Crown: PaintCrown(canvas); break;
-                case CatAccessory.Cape: PaintClasp(canvas); break;
+                case CatAccessory.Cape: PaintClasp(canvas, color); break;
                 case CatAccessory.Halo: PaintHalo(canvas); break;
                 case CatAccessory.StarWand: PaintStarWand(canvas); break;
                 case CatAccessory.Tiara: PaintTiara(canvas); break;
@@ -222,25 +222,41 @@ internal static class CatAccessoryPainter
 
     private static void PaintCape(Canvas canvas, ArtColor color)
     {
-        Shape cape = Shapes.Polygon(new(84, 160), new(172, 160), new(214, 238), new(42, 238)).Grow(6);
-        canvas.FillOutlined(cape, LinearGradientBrush.Vertical(160, 240, color.Lighter(0.15f), color.Darker(0.25f)), CatPainter.OutlineOf(color), 4);
-        canvas.Fill(Shapes.Polygon(new(88, 166), new(168, 166), new(190, 220), new(66, 220)).Intersect(cape), color.Darker(0.45f).WithAlpha(0.35f));
+        Shape cape = Shapes.Polygon(new(84, 150), new(172, 150), new(246, 250), new(10, 250)).Grow(6).Intersect(Shapes.Ellipse(128, 150, 122, 98));
+        canvas.FillOutlined(cape, LinearGradientBrush.Vertical(156, 246, color.Lighter(0.2f), color.Darker(0.3f)), CatPainter.OutlineOf(color), 4);
+        foreach (float x in (float[])[52, 204])
+        {
+            canvas.Fill(Shapes.Capsule(x < 128 ? 78 : 178, 176, x, 236, 5).Intersect(cape), color.Darker(0.35f).WithAlpha(0.5f));
+        }
     }
 
-    private static void PaintClasp(Canvas canvas) =>
-        Outlined(canvas, Shapes.Circle(128, 176, 8), GoldColor, 3);
+    private static void PaintClasp(Canvas canvas, ArtColor color)
+    {
+        Outlined(canvas, Shapes.Quadratic(new(80, 166), new(128, 186), new(176, 166), 8), color, 3);
+        Outlined(canvas, Shapes.Circle(128, 178, 9), GoldColor, 3);
+        canvas.Fill(Shapes.Circle(125, 175, 3), ArtColor.White.WithAlpha(0.8f));
+    }
 
     private static void PaintWings(Canvas canvas, ArtColor color)
     {
-        Shape left = Shapes.Ellipse(46, 138, 40, 22).Rotate(-25, new Vector2(46, 138))
-            .Union(Shapes.Ellipse(42, 162, 36, 17).Rotate(-12, new Vector2(42, 162)), Shapes.Ellipse(48, 182, 28, 13));
+        var root = new Vector2(90, 166);
+        Shape left = Feather(root, -40, 96, 22).Union(Feather(root, -66, 88, 21), Feather(root, -92, 74, 18), Feather(root, -118, 56, 15));
         Shape both = left.Union(left.MirrorX(128));
-        ArtColor edge = ArtColor.Lerp(color.Darker(0.3f), ArtColor.Hex(0x9D8CFF), 0.5f);
-        canvas.FillOutlined(both, LinearGradientBrush.Vertical(110, 196, ArtColor.White, color.Darker(0.08f)), edge, 4);
-        foreach (float y in (float[])[150, 172])
+        ArtColor edge = ArtColor.Lerp(color.Darker(0.35f), ArtColor.Hex(0x8C7CF0), 0.6f);
+        canvas.FillOutlined(both, new RadialGradientBrush(new Vector2(128, 170), new Vector2(130, 110), new ColorRamp(
+            (0.3f, color.Darker(0.06f)), (0.7f, color), (1f, ArtColor.Lerp(color, ArtColor.Hex(0xCFC6FF), 0.6f)))), edge, 4);
+        foreach (float angle in (float[])[-53, -79, -105])
         {
-            canvas.Fill(Shapes.Quadratic(new(18, y), new(40, y + 4), new(66, y - 2), 2.5f), edge.WithAlpha(0.5f));
-            canvas.Fill(Shapes.Quadratic(new(238, y), new(216, y + 4), new(190, y - 2), 2.5f), edge.WithAlpha(0.5f));
+            Vector2 a = Shapes.OnCircle(root.X, root.Y, 46, angle);
+            Vector2 b = Shapes.OnCircle(root.X, root.Y, 74, angle);
+            canvas.Fill(Shapes.Capsule(a.X, a.Y, b.X, b.Y, 2.5f), edge.WithAlpha(0.45f));
+            canvas.Fill(Shapes.Capsule(256 - a.X, a.Y, 256 - b.X, b.Y, 2.5f), edge.WithAlpha(0.45f));
         }
+    }
+
+    private static Shape Feather(Vector2 root, float degrees, float length, float width)
+    {
+        Vector2 mid = Shapes.OnCircle(root.X, root.Y, length / 2, degrees);
+        return Shapes.Ellipse(mid.X, mid.Y, width, length / 2).Rotate(degrees, mid);
     }
 }

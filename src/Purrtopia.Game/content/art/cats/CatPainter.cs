@@ -88,15 +88,25 @@ internal static class CatPainter
 
     private static void PaintAura(Canvas canvas, ArtColor aura, ArtRandom random)
     {
-        canvas.Fill(Shapes.Circle(128, 132, 126), new RadialGradientBrush(new Vector2(128, 132), new Vector2(126), new ColorRamp(
-            (0f, aura.WithAlpha(0.85f)), (0.6f, aura.WithAlpha(0.45f)), (1f, aura.WithAlpha(0f)))));
-        for (int i = 0; i < 14; i++)
+        var center = new Vector2(128, 128);
+        canvas.Fill(Shapes.Circle(128, 128, 127), new RadialGradientBrush(center, new Vector2(127), new ColorRamp(
+            (0f, aura), (0.78f, aura.WithAlpha(0.95f)), (0.9f, aura.WithAlpha(0.55f)), (1f, aura.WithAlpha(0f)))));
+        const int Rays = 12;
+        var rayFade = new RadialGradientBrush(center, new Vector2(127), new ColorRamp(
+            (0.4f, ArtColor.White.WithAlpha(0.7f)), (1f, ArtColor.White.WithAlpha(0f))));
+        for (int i = 0; i < Rays; i++)
         {
-            float angle = i * 360f / 14 + random.Range(-10, 10);
-            Vector2 p = Shapes.OnCircle(128, 132, random.Range(96, 120), angle);
-            float size = random.Range(4, 9);
-            canvas.FillSoft(Shapes.Circle(p.X, p.Y, size * 0.8f), ArtColor.White.WithAlpha(0.5f), size * 0.6f);
-            canvas.Fill(Shapes.Star(p.X, p.Y, size, size * 0.28f, 4), ArtColor.White);
+            float a = i * 360f / Rays + 15;
+            canvas.FillSoft(Shapes.Triangle(center, Shapes.OnCircle(128, 128, 130, a - 5), Shapes.OnCircle(128, 128, 130, a + 5)), rayFade, 3);
+        }
+
+        for (int i = 0; i < 16; i++)
+        {
+            float angle = i * 360f / 16 + random.Range(-9, 9);
+            Vector2 p = Shapes.OnCircle(128, 128, random.Range(98, 118), angle);
+            float size = i % 3 == 0 ? random.Range(9, 12) : random.Range(4, 7);
+            canvas.FillSoft(Shapes.Circle(p.X, p.Y, size * 0.7f), ArtColor.White.WithAlpha(0.6f), size * 0.6f);
+            canvas.Fill(Shapes.Star(p.X, p.Y, size, size * 0.26f, 4), ArtColor.White);
         }
     }
 }
