@@ -15,12 +15,21 @@ public interface IPreferenceStore
     /// <summary>The string under the key, or the default when it is missing or holds another kind.</summary>
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>Stores an int under the key, replacing any value of any kind.</summary>
     void SetInt(string key, int value);
 
+    /// <summary>Stores a float under the key, replacing any value of any kind.</summary>
     void SetFloat(string key, float value);
 
+    /// <summary>Stores a string under the key, replacing any value of any kind.</summary>
     void SetString(string key, string value);
 
     /// <summary>Removes the key; a missing key is no error.</summary>
     void DeleteKey(string key);
+
+    /// <summary>The latest problem with the saved game, worded for the player, or null while there has been none.</summary>
+    string? StoreProblem { get; }
+
+    /// <summary>Raised with the player-facing message whenever a new problem with the saved game arises.</summary>
+    event Action<string>? StoreProblemRaised;
 }

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using Purrtopia.Engine.Prefs;
+
+namespace Purrtopia.Bench;
+
+/// <summary>Measures how long the SQLite preference store blocks the game for one write and for the three writes of a merge.</summary>
+public static class StoreLatencyBenchmark
+{
+    private const int Runs = 5;
+    private const int SamplesPerRun = 2000;
+    private const int WarmUpSamples = 5000;
+
+    /// <summary>Prints the median and 90th percentile latencies, with the spread over several runs as the noise.</summary>
+    public static void Run(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var folder = Directory.CreateTempSubdirectory("purrtopia-bench-store-");
+        try
+        {
+            using var store = new SqlitePreferenceStore(folder.FullName);
+            var counter = 0;
+            // Every write stores a new value: the store skips writing a value it already holds.
+            Report(output, "store: one SetInt", Measure(() => store.SetInt("Box_1", ++counter)));
+            // A merge writes the two boxes and the highest level.
+            Report(output, "store: three writes (merge)", Measure(() =>
+            {
+                counter++;
+                store.SetInt("Box_1", counter);
+                store.SetInt("Box_2", -counter);
+                store.SetInt("MaxLevel", counter);
+            }));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static List<(double Median, double P90)> Measure(Action write)
+    {
+        var samples = new double[SamplesPerRun];
+        for (var i = 0; i < WarmUpSamples; i++)
+        {
+            write();
+        }
+
+        var runs = new List<(double, double)>();
+        for (var run = 0; run < Runs; run++)
+        {
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                write();
+                samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            }
+
+            Array.Sort(samples);
+            runs.Add((samples[samples.Length / 2], samples[samples.Length * 9 / 10]));
+        }
+
+        return runs;
+    }
+
+    private static void Report(TextWriter output, string name, List<(double Median, double P90)> runs)
+    {
+        var medians = runs.Select(r => r.Median).Order().ToArray();
+        var p90s = runs.Select(r => r.P90).Order().ToArray();
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{name}: median {medians[Runs / 2]:F1} µs (runs {medians[0]:F1}..{medians[^1]:F1}), p90 {p90s[Runs / 2]:F1} µs (runs {p90s[0]:F1}..{p90s[^1]:F1}), {Runs} runs × {SamplesPerRun}"));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+/// <summary>Static helpers shared by the whole game: the short number display, task counters and reward cats.</summary>
+public static partial class Common
+{
+    // 10^12, 10^15 and 10^18 as the nearest single-precision values.
+    private const float T12 = 999999995904f;
+    private const float T15 = 999999986991104f;
+    private const float T18 = 999999984306749440f;
+
+    private static readonly (float Upper, int Divisions, string Suffix)[] Magnitudes =
+    [
+        (1e6f, 1, "K"),
+        (1e9f, 2, "M"),
+        (T12, 3, "B"),
+        (T15, 4, "T"),
+        (T18, 5, "AA"),
+    ];
+
+    /// <summary>The short text of a coin amount: whole numbers below 1000, then K, M, B, T and AA.</summary>
+    public static string GetStrByIntger(float value)
+    {
+        CultureInfo culture = CultureInfo.CurrentCulture;
+        if (value > 0f && value < 1000f)
+        {
+            return ((int)MathF.Ceiling(value)).ToString(culture);
+        }
+
+        if (value > 1000f)
+        {
+            float quotient = value;
+            foreach ((float upper, int divisions, string suffix) in Magnitudes)
+            {
+                if (value < upper)
+                {
+                    for (int i = 0; i < divisions; i++)
+                    {
+                        quotient /= 1000f;
+                    }
+
+                    return WholeText(quotient, culture) + suffix;
+                }
+            }
+        }
+
+        return value.ToString("G7", culture);
+    }
+
+    /// <summary>The number made of the digits in the text, or 0 when they do not make a 32-bit integer.</summary>
+    public static int FilterNumbers(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        string digits = NonDigits().Replace(value, string.Empty);
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.CurrentCulture, out int number) ? number : 0;
+    }
+
+    /// <summary>The coin price of a home item kind.</summary>
+    public static int NeedCoin(string? value) => value switch
+    {
+        "Normal" => 600,
+        "Rare" => 1500,
+        "Rare2" => 1500,
+        "Brick1" => 200,
+        "Brick2" => 600,
+        _ => 9999999,
+    };
+
+    /// <summary>The daily target of a task.</summary>
+    public static int TaskMaxNum(string name) => name switch
+    {
+        "LoginTask" => 1,
+        "BuyTask" => 10,
+        "MergeTask" => 20,
+        "GetTask" => 30,
+        "OpenTask" => 10,
+        "WatchTask" => 1,
+        _ => 30,
+    };
+
+    // The quotient keeps 7 significant digits (the float-to-decimal conversion does that), then rounds halves away from zero.
+    private static string WholeText(float quotient, CultureInfo culture)
+    {
+        decimal rounded = Math.Round((decimal)quotient, 0, MidpointRounding.AwayFromZero);
+        return rounded.ToString("F0", culture);
+    }
+
+    [GeneratedRegex("[^0-9]+")]
+    private static partial Regex NonDigits();
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Purrtopia.Engine.Prefs;
+
+/// <summary>The game's preference store and the text forms of the compound values kept in it.</summary>
+/// <remarks>
+/// Numbers and dates use the current culture: the store only has to read back what this device wrote.
+/// Damaged stored text reads as if the key were missing, so a bad save never stops the game.
+/// </remarks>
+public static class SavedState
+{
+    private const char ArraySeparator = '|';
+    private const char LineFeed = '\n';
+    private static IPreferenceStore? _store;
+
+    /// <summary>The store every game class reads and writes; set once when the game is configured.</summary>
+    public static IPreferenceStore Store
+    {
+        get => _store ?? throw new InvalidOperationException("The game's preference store has not been configured.");
+        set => _store = value;
+    }
+
+    /// <summary>Stores the integers joined by "|"; false, with nothing stored, for an empty array or a failed write.</summary>
+    public static bool SetIntArray(string key, int[] array)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        return SetJoined(key, array.Length, i => array[i].ToString(CultureInfo.CurrentCulture), ArraySeparator);
+    }
+
+    /// <summary>The integers stored under the key; empty when the key is missing or its text is damaged.</summary>
+    public static int[] GetIntArray(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return [];
+        }
+
+        string[] pieces = Store.GetString(key).Split(ArraySeparator);
+        var result = new int[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            if (!int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.CurrentCulture, out result[i]))
+            {
+                return [];
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Stores the texts joined by line feeds, absent ones as empty text; false for an empty array or a failed write.</summary>
+    public static bool SetStringArray(string key, string?[] array)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        return SetJoined(key, array.Length, i => array[i] ?? string.Empty, LineFeed);
+    }
+
+    /// <summary>The texts stored under the key, split at every line feed; empty when the key is missing.</summary>
+    public static string[] GetStringArray(string key)
+    {
+        return Store.HasKey(key) ? Store.GetString(key).Split(LineFeed) : [];
+    }
+
+    /// <summary>Stores x, y and z as general number texts joined by "|".</summary>
+    public static bool SetVector3(string key, Vector3 vector)
+    {
+        float[] parts = [vector.X, vector.Y, vector.Z];
+        return SetJoined(key, parts.Length, i => FloatText(parts[i]), ArraySeparator);
+    }
+
+    /// <summary>The vector stored under the key; zero when the key is missing, damaged or holds fewer than three numbers.</summary>
+    public static Vector3 GetVector3(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return Vector3.Zero;
+        }
+
+        string[] pieces = Store.GetString(key).Split(ArraySeparator);
+        if (pieces.Length < 3)
+        {
+            return Vector3.Zero;
+        }
+
+        var parts = new float[3];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (!float.TryParse(pieces[i], NumberStyles.Float, CultureInfo.CurrentCulture, out parts[i]))
+            {
+                return Vector3.Zero;
+            }
+        }
+
+        return new Vector3(parts[0], parts[1], parts[2]);
+    }
+
+    /// <summary>A moment as the current culture's general date and long time text.</summary>
+    public static string DateTimeText(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
+
+    /// <summary>A day as the current culture's short date text, the suffix of the per-day keys.</summary>
+    public static string ShortDateText(DateTime moment) => moment.ToString("d", CultureInfo.CurrentCulture);
+
+    /// <summary>Stores a moment under the key as date-time text.</summary>
+    public static void SetDateTime(string key, DateTime moment) => Store.SetString(key, DateTimeText(moment));
+
+    /// <summary>The moment stored under the key, or null when the key is missing or its text does not parse.</summary>
+    public static DateTime? GetDateTime(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return null;
+        }
+
+        return DateTime.TryParse(Store.GetString(key), CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime moment)
+            ? moment
+            : null;
+    }
+
+    /// <summary>Whole seconds from earlier to later, truncated toward zero.</summary>
+    public static int SecondsBetween(DateTime later, DateTime earlier)
+    {
+        double seconds = Math.Truncate((later - earlier).TotalSeconds);
+        return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
+    }
+
+    private static string FloatText(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
+
+    private static bool SetJoined(string key, int count, Func<int, string> element, char separator)
+    {
+        if (count == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            var text = new StringBuilder();
+            for (int i = 0; i < count; i++)
+            {
+                if (i > 0)
+                {
+                    text.Append(separator);
+                }
+
+                text.Append(element(i));
+            }
+
+            Store.SetString(key, text.ToString());
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // Callers ignore the flag; a store that cannot write must not stop the game.
+            return false;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The AllMode button was clicked.</summary>
+public readonly record struct ClickAllModeDownEvent;

@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The Classic button was clicked.</summary>
+public readonly record struct ClickClassicDownEvent;

@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The EightMode button was clicked.</summary>
+public readonly record struct ClickEightModeDownEvent;

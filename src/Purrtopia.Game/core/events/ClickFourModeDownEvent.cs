@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The FourMode button was clicked.</summary>
+public readonly record struct ClickFourModeDownEvent;

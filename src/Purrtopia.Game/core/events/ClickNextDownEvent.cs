@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The Next button was clicked.</summary>
+public readonly record struct ClickNextDownEvent;

@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The Reset button was clicked.</summary>
+public readonly record struct ClickResetDownEvent;

@@ -1,0 +1,4 @@
+namespace Tool;
+
+/// <summary>The SetUp button was clicked.</summary>
+public readonly record struct ClickSetUpDownEvent;

@@ -1,0 +1,32 @@
+/// <summary>The game's local date and time, which never runs backwards.</summary>
+/// <remarks>A device clock turned back reads as the latest time seen, so rewards counted from stored dates never go negative.</remarks>
+public sealed class TrustedClock
+{
+    private readonly ILocalTimeSource _source;
+    private DateTime _latest = DateTime.MinValue;
+
+    /// <summary>A clock reading the given source.</summary>
+    public TrustedClock(ILocalTimeSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _source = source;
+    }
+
+    /// <summary>The clock every game class reads; the operating system's time unless the game was configured otherwise.</summary>
+    public static TrustedClock Current { get; set; } = new(new SystemTimeSource());
+
+    /// <summary>The current local date and time, never earlier than any value read before.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            DateTime now = _source.LocalNow;
+            if (now > _latest)
+            {
+                _latest = now;
+            }
+
+            return _latest;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Purrtopia.Raylib.Atlas;
+
+/// <summary>A rectangle in texture pixels, top-left origin.</summary>
+internal readonly record struct AtlasRect(int X, int Y, int Width, int Height);

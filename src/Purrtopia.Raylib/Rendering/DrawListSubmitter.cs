@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Purrtopia.Raylib.Rendering;
+
+/// <summary>Sends a <see cref="DrawList"/> to the GPU through rlgl's batcher: one draw per recorded batch.</summary>
+internal sealed class DrawListSubmitter : IDisposable
+{
+    private readonly EffectShader dissolve = new(EffectShaderSource.Dissolve);
+    private readonly EffectShader shine = new(EffectShaderSource.Shine);
+
+    /// <summary>Draw calls issued by the last <see cref="Submit"/>.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Draws every batch in order with premultiplied alpha blending.</summary>
+    public void Submit(DrawList list)
+    {
+        var vertices = list.Vertices;
+        LastDrawCalls = 0;
+        Rlgl.DisableBackfaceCulling();
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var batch in list.Batches)
+        {
+            var shader = batch.Effect switch
+            {
+                DrawEffect.Dissolve => dissolve,
+                DrawEffect.Shine => shine,
+                _ => null,
+            };
+            shader?.Begin(batch.Factor, batch.PictureUv);
+            Rlgl.SetTexture(batch.TextureId);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = batch.FirstVertex; i < batch.FirstVertex + batch.VertexCount; i++)
+            {
+                var v = vertices[i];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+
+            Rlgl.End();
+            if (shader is not null)
+            {
+                EffectShader.End();
+            }
+
+            LastDrawCalls++;
+        }
+
+        Rlgl.SetTexture(0);
+        Raylib_cs.Raylib.EndBlendMode();
+    }
+
+    /// <summary>Releases the shaders.</summary>
+    public void Dispose()
+    {
+        dissolve.Dispose();
+        shine.Dispose();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Purrtopia.Raylib.Rendering;
+
+/// <summary>
+/// GLSL 330 fragment shaders for the two picture effects. They run with Raylib's default vertex shader
+/// and read premultiplied texels; <c>pictureUv</c> (u, v, width, height) maps atlas coordinates back to
+/// the picture's own 0..1 square so noise and band are the same wherever the picture was packed.
+/// </summary>
+internal static class EffectShaderSource
+{
+    private const string Header = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 pictureUv;
+        uniform float factor;
+        out vec4 finalColor;
+
+        vec2 pictureCoord() { return (fragTexCoord - pictureUv.xy) / pictureUv.zw; }
+
+        """;
+
+    /// <summary>The picture breaks up into value noise; a glowing orange rim runs along the edge of what remains.</summary>
+    public const string Dissolve = Header + """
+        float hash(vec2 p) {
+            p = fract(p * vec2(123.34, 456.21));
+            p += dot(p, p + 45.32);
+            return fract(p.x * p.y);
+        }
+
+        float valueNoise(vec2 p) {
+            vec2 cell = floor(p);
+            vec2 f = fract(p);
+            vec2 s = f * f * (3.0 - 2.0 * f);
+            float a = hash(cell);
+            float b = hash(cell + vec2(1.0, 0.0));
+            float c = hash(cell + vec2(0.0, 1.0));
+            float d = hash(cell + vec2(1.0, 1.0));
+            return mix(mix(a, b, s.x), mix(c, d, s.x), s.y);
+        }
+
+        float fbm(vec2 p) {
+            float sum = 0.0;
+            float amplitude = 0.5;
+            for (int i = 0; i < 4; i++) {
+                sum += amplitude * valueNoise(p);
+                p *= 2.03;
+                amplitude *= 0.5;
+            }
+            return sum / 0.9375;
+        }
+
+        void main() {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float f = clamp(factor, 0.0, 1.0);
+            const float rim = 0.12;
+            float n = fbm(pictureCoord() * 6.0);
+            // At factor 0 the threshold sits below every noise value, at 1 above every one.
+            float threshold = f * (1.0 + rim) - rim;
+            float keep = smoothstep(threshold - 0.02, threshold + 0.02, n);
+            float glow = 1.0 - smoothstep(threshold, threshold + rim, n);
+            glow *= step(0.001, f);
+            vec3 hot = mix(vec3(1.0, 0.45, 0.05), vec3(1.0, 0.85, 0.35), glow);
+            vec3 rgb = mix(texel.rgb, hot * texel.a, glow);
+            finalColor = vec4(rgb, texel.a) * keep;
+        }
+        """;
+
+    /// <summary>A soft white diagonal band crosses the picture from lower left to upper right as the factor rises.</summary>
+    public const string Shine = Header + """
+        void main() {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec2 p = pictureCoord();
+            // Distance along the diagonal: 0 at the bottom-left corner, 2 at the top-right (v grows down).
+            float along = p.x + (1.0 - p.y);
+            const float halfWidth = 0.22;
+            float centre = mix(-halfWidth, 2.0 + halfWidth, clamp(factor, 0.0, 1.0));
+            float band = 1.0 - smoothstep(0.0, halfWidth, abs(along - centre));
+            finalColor = vec4(texel.rgb + vec3(0.75) * band * texel.a, texel.a);
+        }
+        """;
+}

@@ -1,0 +1,87 @@
+using Purrtopia.Engine.Text;
+
+namespace Purrtopia.Engine.Tests.Text;
+
+public class TrueTypeFontTests
+{
+    [Theory]
+    [InlineData("Quicksand-Bold", 'I', 85, 275)]
+    [InlineData("Quicksand-Bold", 'O', 130, 759)]
+    [InlineData("Quicksand-Bold", ' ', 3, 280)]
+    [InlineData("NotoSansArabic-Bold", '\uFEFB', 704, 632)]
+    [InlineData("DroidSansFallback-Subset", '猫', 3509, 256)]
+    [InlineData("DroidSansFallback-Subset", '貓', 5484, 256)]
+    public void Bundled_fonts_map_characters_to_their_glyphs_and_advances(string fontName, char character, int glyph, int advance)
+    {
+        var font = BundledFonts.ByName(fontName);
+
+        Assert.Equal(glyph, font.GetGlyphIndex(character));
+        Assert.Equal(advance, font.GetHorizontalMetrics(glyph).AdvanceWidth);
+    }
+
+    [Fact]
+    public void Bundled_fonts_report_their_vertical_metrics()
+    {
+        Assert.Equal((1000, 1000, -250), (BundledFonts.Latin.UnitsPerEm, BundledFonts.Latin.Ascender, BundledFonts.Latin.Descender));
+        Assert.Equal((256, 267, -68), (BundledFonts.Chinese.UnitsPerEm, BundledFonts.Chinese.Ascender, BundledFonts.Chinese.Descender));
+    }
+
+    [Fact]
+    public void A_character_the_font_lacks_maps_to_the_missing_glyph()
+    {
+        Assert.Equal(0, BundledFonts.Latin.GetGlyphIndex('猫'));
+        Assert.False(BundledFonts.Chinese.HasGlyph(0x1F431));
+    }
+
+    [Fact]
+    public void A_composite_accented_letter_is_the_letter_plus_its_accent()
+    {
+        var font = BundledFonts.Latin;
+        var plain = font.GetOutline(font.GetGlyphIndex('e'));
+        var accented = font.GetOutline(font.GetGlyphIndex('é'));
+
+        Assert.True(accented.Contours.Count > plain.Contours.Count);
+        Assert.Equal(plain.YMin, accented.YMin);
+        Assert.True(accented.YMax > plain.YMax + 100, "the accent sits above the e");
+    }
+
+    [Fact]
+    public void Format_12_character_map_reaches_beyond_the_basic_plane_and_kerning_pairs_apply()
+    {
+        var font = new TrueTypeFont(TinyFont.Build(), "tiny");
+
+        Assert.Equal(1, font.GetGlyphIndex(0x1F431));
+        Assert.Equal(2, font.GetGlyphIndex('A'));
+        Assert.Equal(3, font.GetGlyphIndex('B'));
+        Assert.Equal(0, font.GetGlyphIndex('C'));
+        Assert.Equal(-30, font.GetKerning(1, 2));
+        Assert.Equal(0, font.GetKerning(2, 1));
+    }
+
+    [Fact]
+    public void Composite_parts_are_scaled_moved_and_anchored_on_points()
+    {
+        var font = new TrueTypeFont(TinyFont.Build(), "tiny");
+
+        var scaled = font.GetOutline(2);
+        Assert.Equal((200f, 0f, 250f, 50f), (scaled.XMin, scaled.YMin, scaled.XMax, scaled.YMax));
+
+        var anchored = font.GetOutline(3);
+        Assert.Equal(2, anchored.Contours.Count);
+        Assert.Equal(new OutlinePoint(100, 100, true), anchored.Contours[1][0]);
+        Assert.Equal((0f, 0f, 200f, 200f), (anchored.XMin, anchored.YMin, anchored.XMax, anchored.YMax));
+    }
+
+    [Fact]
+    public void Damaged_or_unsupported_files_fail_with_a_clear_error()
+    {
+        var whole = TinyFont.Build();
+        var cff = (byte[])whole.Clone();
+        "OTTO"u8.CopyTo(cff);
+
+        var cffError = Assert.Throws<InvalidDataException>(() => new TrueTypeFont(cff, "cff"));
+        Assert.Contains("CFF", cffError.Message, StringComparison.Ordinal);
+        Assert.Throws<InvalidDataException>(() => new TrueTypeFont(whole[..100], "truncated"));
+        Assert.Throws<InvalidDataException>(() => new TrueTypeFont("not a font at all"u8.ToArray(), "text"));
+    }
+}
