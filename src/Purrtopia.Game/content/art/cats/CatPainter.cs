@@ -12,7 +12,7 @@ internal static class CatPainter
     /// <summary>The picture of a cat design as a transparent square sprite.</summary>
     public static Sprite Paint(CatDesign design, string name, ArtRandom random)
     {
-        var canvas = new Canvas(CatAnatomy.Size, CatAnatomy.Size, 2);
+        var canvas = new ArtCanvas(CatAnatomy.Size, CatAnatomy.Size, 2);
         ArtColor outline = OutlineOf(design.Fur);
         if (design.Aura is { } aura)
         {
@@ -42,14 +42,14 @@ internal static class CatPainter
         new RadialGradientBrush(light, new Vector2(radius), new ColorRamp(
             (0f, color.Lighter(0.35f)), (0.55f, color), (1f, color.Darker(0.18f))));
 
-    private static void PaintPart(Canvas canvas, Shape part, CatDesign design, ArtColor outline)
+    private static void PaintPart(ArtCanvas canvas, Shape part, CatDesign design, ArtColor outline)
     {
         ShapeBounds b = part.Bounds;
         var light = new Vector2(b.MinX + (b.MaxX - b.MinX) * 0.38f, b.MinY + (b.MaxY - b.MinY) * 0.3f);
         canvas.FillOutlined(part, Shaded(design.Fur, light, MathF.Max(b.MaxX - b.MinX, b.MaxY - b.MinY) * 0.8f), outline, OutlineWidth);
     }
 
-    private static void PaintToes(Canvas canvas, ArtColor outline)
+    private static void PaintToes(ArtCanvas canvas, ArtColor outline)
     {
         foreach (float x in (float[])[96, 108, 148, 160])
         {
@@ -57,7 +57,7 @@ internal static class CatPainter
         }
     }
 
-    private static void PaintFace(Canvas canvas, CatDesign design, ArtColor outline)
+    private static void PaintFace(ArtCanvas canvas, CatDesign design, ArtColor outline)
     {
         foreach (Vector2 eye in CatAnatomy.Eyes)
         {
@@ -86,7 +86,7 @@ internal static class CatPainter
         canvas.Fill(Shapes.Quadratic(new(198, 148), new(212, 150), new(224, 156), 2.5f), whisker);
     }
 
-    private static void PaintAura(Canvas canvas, ArtColor aura, ArtRandom random)
+    private static void PaintAura(ArtCanvas canvas, ArtColor aura, ArtRandom random)
     {
         var center = new Vector2(128, 128);
         canvas.Fill(Shapes.Circle(128, 128, 127), new RadialGradientBrush(center, new Vector2(127), new ColorRamp(

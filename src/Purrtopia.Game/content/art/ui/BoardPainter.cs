@@ -11,7 +11,7 @@ internal static class BoardPainter
     /// <summary>The cream screen background with a faint scatter of paw prints.</summary>
     public static Sprite ScreenBackground(ArtRandom random)
     {
-        var canvas = new Canvas(GameArt.ScreenWidth, GameArt.ScreenHeight);
+        var canvas = new ArtCanvas(GameArt.ScreenWidth, GameArt.ScreenHeight);
         canvas.Fill(Shapes.RoundedRect(-2, -2, GameArt.ScreenWidth + 4, GameArt.ScreenHeight + 4, 0),
             LinearGradientBrush.Vertical(0, GameArt.ScreenHeight, ArtColor.Hex(0xFFF6E6), ArtColor.Hex(0xFFE9CF)));
         for (int row = 0; row < 12; row++)
@@ -30,7 +30,7 @@ internal static class BoardPainter
     /// <summary>The peach board behind the cushions.</summary>
     public static Sprite BoardBackground()
     {
-        var canvas = new Canvas(GameArt.BoardWidth, GameArt.BoardHeight);
+        var canvas = new ArtCanvas(GameArt.BoardWidth, GameArt.BoardHeight);
         Shape board = Shapes.RoundedRect(10, 8, GameArt.BoardWidth - 20, GameArt.BoardHeight - 22, 48);
         canvas.Shadow(board, new Vector2(0, 6), 8, ShadowColor);
         canvas.Fill(board, ArtColor.Hex(0xF0A878));
@@ -44,7 +44,7 @@ internal static class BoardPainter
     public static Sprite BoxCushion(bool highlighted)
     {
         int s = GameArt.CushionSize;
-        var canvas = new Canvas(s, s, 2);
+        var canvas = new ArtCanvas(s, s, 2);
         float c = s / 2f;
         if (highlighted)
         {
@@ -78,7 +78,7 @@ internal static class BoardPainter
     public static Sprite AddBoxCell()
     {
         int s = GameArt.CushionSize;
-        var canvas = new Canvas(s, s, 2);
+        var canvas = new ArtCanvas(s, s, 2);
         float c = s / 2f;
         canvas.Fill(Shapes.Ellipse(c, c + 3, c - 14, c - 25), ArtColor.White.WithAlpha(0.35f));
         const int Dashes = 22;
@@ -98,7 +98,7 @@ internal static class BoardPainter
     public static Sprite Rays()
     {
         int s = GameArt.RaysSize;
-        var canvas = new Canvas(s, s);
+        var canvas = new ArtCanvas(s, s);
         float c = s / 2f;
         const int Count = 14;
         var fade = new RadialGradientBrush(new Vector2(c), new Vector2(c), new ColorRamp(
@@ -115,7 +115,7 @@ internal static class BoardPainter
     }
 
     /// <summary>A paw print: a pad and four toes.</summary>
-    public static void PaintPaw(Canvas canvas, Vector2 center, float size, float degrees, Brush brush)
+    public static void PaintPaw(ArtCanvas canvas, Vector2 center, float size, float degrees, Brush brush)
     {
         Shape paw = Shapes.Ellipse(center.X, center.Y + size * 0.35f, size * 0.62f, size * 0.5f);
         foreach ((float dx, float dy) in (ReadOnlySpan<(float, float)>)[(-0.62f, -0.28f), (-0.22f, -0.72f), (0.22f, -0.72f), (0.62f, -0.28f)])

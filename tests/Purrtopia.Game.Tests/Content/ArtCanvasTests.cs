@@ -3,14 +3,14 @@ using Purrtopia.Game.Content;
 
 namespace Purrtopia.Game.Tests.Content;
 
-public sealed class CanvasTests
+public sealed class ArtCanvasTests
 {
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
     public void A_filled_circle_is_solid_inside_clear_outside_and_soft_on_its_edge(int supersample)
     {
-        var canvas = new Canvas(40, 40, supersample);
+        var canvas = new ArtCanvas(40, 40, supersample);
         canvas.Fill(Shapes.Circle(20, 20, 10.5f), ArtColor.Hex(0xFF0000));
 
         Sprite sprite = canvas.ToSprite("test");
@@ -24,7 +24,7 @@ public sealed class CanvasTests
     [Fact]
     public void Translucent_paint_is_blended_source_over()
     {
-        var canvas = new Canvas(4, 4);
+        var canvas = new ArtCanvas(4, 4);
         Shape all = Shapes.RoundedRect(-1, -1, 6, 6, 0);
         canvas.Fill(all, ArtColor.Hex(0x0000FF));
         canvas.Fill(all, ArtColor.Hex(0xFF0000, 0.5f));
@@ -39,7 +39,7 @@ public sealed class CanvasTests
     [Fact]
     public void Subtracting_a_shape_leaves_a_hole()
     {
-        var canvas = new Canvas(40, 40);
+        var canvas = new ArtCanvas(40, 40);
         canvas.Fill(Shapes.Circle(20, 20, 18).Subtract(Shapes.Circle(20, 20, 8)), ArtColor.White);
 
         Sprite sprite = canvas.ToSprite("test");
