@@ -1,0 +1,280 @@
+using System.Numerics;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+
+namespace Purrtopia.Engine.Input;
+
+/// <summary>Turns raw pointer input into clicks, drags and scrolls on the node tree, at the input step of the frame.</summary>
+/// <remarks>
+/// Hits are tested from the top of the drawing order down (drawing order is depth-first in child order, so the
+/// last drawn is on top). Nodes below a canvas group that does not block raycasts are skipped, and only images
+/// (and labels) whose raycast target is on take hits. Outside a scroll view's rectangle its content takes none.
+/// </remarks>
+public sealed class EventSystem
+{
+    private readonly SceneManager scenes;
+    private readonly ScreenInfo screen;
+    private readonly List<PointerInput> queued = [];
+    private readonly List<PointerInput> processing = [];
+    private readonly List<Node> roots = [];
+    private readonly PointerEventData data = new();
+    private bool pressed;
+    private bool dragging;
+    private Node? clickNode;
+    private Node? dragNode;
+    private Vector2 pointer;
+
+    internal EventSystem(SceneManager scenes, ScreenInfo screen)
+    {
+        this.scenes = scenes;
+        this.screen = screen;
+    }
+
+    /// <summary>Pixels a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>True while a drag is in progress.</summary>
+    public bool IsDragging => dragging;
+
+    /// <summary>Feeds a press at a window pixel position (origin top-left, y down).</summary>
+    public void PointerDown(Vector2 screenPoint) => queued.Add(new PointerInput(PointerInputKind.Down, screenPoint, 0f));
+
+    /// <summary>Feeds a pointer move, pressed or not.</summary>
+    public void PointerMove(Vector2 screenPoint) => queued.Add(new PointerInput(PointerInputKind.Move, screenPoint, 0f));
+
+    /// <summary>Feeds a release.</summary>
+    public void PointerUp(Vector2 screenPoint) => queued.Add(new PointerInput(PointerInputKind.Up, screenPoint, 0f));
+
+    /// <summary>Feeds mouse-wheel movement at the last pointer position; positive scrolls towards the top.</summary>
+    public void Scroll(float delta) => queued.Add(new PointerInput(PointerInputKind.Scroll, pointer, delta));
+
+    /// <summary>The topmost node that takes a hit at a window pixel position, or null (also outside the window).</summary>
+    public Node? HitTest(Vector2 screenPoint)
+    {
+        if (!screen.Contains(screenPoint))
+        {
+            return null;
+        }
+
+        var canvasPoint = screen.ScreenToCanvas(screenPoint);
+        scenes.GetDrawRoots(roots);
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = HitBelow(roots[i], canvasPoint);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    internal void ProcessQueued()
+    {
+        processing.AddRange(queued);
+        queued.Clear();
+        for (var i = 0; i < processing.Count; i++)
+        {
+            var input = processing[i];
+            switch (input.Kind)
+            {
+                case PointerInputKind.Down:
+                    Press(input.Position);
+                    break;
+                case PointerInputKind.Move:
+                    Move(input.Position);
+                    break;
+                case PointerInputKind.Up:
+                    Release(input.Position);
+                    break;
+                default:
+                    ScrollAt(input.Position, input.Scroll);
+                    break;
+            }
+        }
+
+        processing.Clear();
+    }
+
+    private void Press(Vector2 position)
+    {
+        pointer = position;
+        var hit = HitTest(position);
+        pressed = true;
+        dragging = false;
+        clickNode = NearestWith<IPointerClickHandler>(hit);
+        dragNode = NearestWith<IDragHandler>(hit) ?? NearestWith<IBeginDragHandler>(hit);
+        data.PressPosition = position;
+        data.ScreenPosition = position;
+        data.Delta = Vector2.Zero;
+        data.PressNode = hit;
+        data.HitNode = hit;
+        data.PressCamera = Camera.UI;
+    }
+
+    private void Move(Vector2 position)
+    {
+        data.Delta = position - pointer;
+        pointer = position;
+        if (!pressed)
+        {
+            return;
+        }
+
+        data.ScreenPosition = position;
+        if (dragNode is not null && !dragNode.IsAlive)
+        {
+            dragNode = null;
+            dragging = false;
+        }
+
+        if (!dragging && dragNode is not null && Vector2.Distance(position, data.PressPosition) > DragThreshold)
+        {
+            dragging = true;
+            Send(dragNode, PointerEvent.BeginDrag);
+        }
+
+        if (dragging && dragNode is not null)
+        {
+            Send(dragNode, PointerEvent.Drag);
+        }
+    }
+
+    private void Release(Vector2 position)
+    {
+        if (position != pointer)
+        {
+            Move(position);
+        }
+
+        if (!pressed)
+        {
+            return;
+        }
+
+        pressed = false;
+        var hit = HitTest(position);
+        data.ScreenPosition = position;
+        data.HitNode = hit;
+        if (dragging)
+        {
+            dragging = false;
+            if (dragNode is not null && dragNode.IsAlive)
+            {
+                Send(dragNode, PointerEvent.EndDrag);
+            }
+        }
+        else if (clickNode is not null && clickNode.IsAlive && NearestWith<IPointerClickHandler>(hit) == clickNode)
+        {
+            Send(clickNode, PointerEvent.Click);
+        }
+
+        clickNode = null;
+        dragNode = null;
+    }
+
+    private void ScrollAt(Vector2 position, float delta)
+    {
+        var target = NearestWith<IScrollHandler>(HitTest(position));
+        if (target is null)
+        {
+            return;
+        }
+
+        data.ScreenPosition = position;
+        data.ScrollDelta = delta;
+        Send(target, PointerEvent.Scroll);
+        data.ScrollDelta = 0f;
+    }
+
+    private void Send(Node node, PointerEvent kind)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (kind)
+            {
+                case PointerEvent.BeginDrag when components[i] is IBeginDragHandler handler:
+                    handler.OnBeginDrag(data);
+                    break;
+                case PointerEvent.Drag when components[i] is IDragHandler handler:
+                    handler.OnDrag(data);
+                    break;
+                case PointerEvent.EndDrag when components[i] is IEndDragHandler handler:
+                    handler.OnEndDrag(data);
+                    break;
+                case PointerEvent.Click when components[i] is IPointerClickHandler handler:
+                    handler.OnPointerClick(data);
+                    break;
+                case PointerEvent.Scroll when components[i] is IScrollHandler handler:
+                    handler.OnScroll(data);
+                    break;
+                default:
+                    break;
+            }
+        }
+    }
+
+    private static Node? NearestWith<T>(Node? node)
+        where T : class
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<T>() is not null)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    private static Node? HitBelow(Node node, Vector2 point)
+    {
+        if (!node.ActiveInHierarchy || !node.IsAlive)
+        {
+            return null;
+        }
+
+        if (node.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+        {
+            return null;
+        }
+
+        if (node.GetComponent<ScrollView>() is not null && !Contains(node, point))
+        {
+            return null;
+        }
+
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitBelow(node.GetChild(i), point);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return TakesHits(node) && Contains(node, point) ? node : null;
+    }
+
+    private static bool TakesHits(Node node) =>
+        node.GetComponent<Image>() is { RaycastTarget: true } || node.GetComponent<Label>() is { RaycastTarget: true };
+
+    private static bool Contains(Node node, Vector2 point)
+    {
+        var local = node.InverseTransformPoint(new Vector3(point, 0f));
+        var half = node.Size / 2f;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y;
+    }
+
+    private enum PointerEvent
+    {
+        BeginDrag,
+        Drag,
+        EndDrag,
+        Click,
+        Scroll,
+    }
+}

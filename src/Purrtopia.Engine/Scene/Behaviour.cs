@@ -1,0 +1,152 @@
+using System.Collections;
+using Purrtopia.Engine.Time;
+
+namespace Purrtopia.Engine.Scene;
+
+/// <summary>A component with an enabled flag and lifecycle hooks that the frame loop calls at named moments.</summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool Created { get; private set; }
+
+    internal bool Running { get; private set; }
+
+    internal bool FirstFrameDone { get; set; }
+
+    internal bool AwaitingFirstFrame { get; set; }
+
+    /// <summary>The behaviour's own switch; hooks and updates run only while it is on and the node is active.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (!Created || !IsAlive || !Node.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                StartRunning();
+            }
+            else
+            {
+                StopRunning();
+            }
+        }
+    }
+
+    /// <summary>True while enabled on an active node, i.e. between its enable and disable hooks.</summary>
+    public bool IsActiveAndEnabled => Running;
+
+    /// <summary>Runs once, the first time the node sits in an active hierarchy.</summary>
+    protected virtual void OnCreate()
+    {
+    }
+
+    /// <summary>Runs each time the behaviour starts running: after creation and on every re-activation.</summary>
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Runs each time the behaviour stops running: deactivation, disabling or destruction.</summary>
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Runs once, at the start of the first frame after the behaviour first ran, before its first update.</summary>
+    protected virtual void OnFirstFrame()
+    {
+    }
+
+    /// <summary>Runs every frame while the behaviour is running.</summary>
+    protected virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Runs once when a destroyed node leaves the tree, after the disable hook.</summary>
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Calls the action once after a delay in seconds; the call belongs to this behaviour and dies with it.</summary>
+    public ScheduledCall Invoke(Action action, float delay) => Runtime.Calls.Schedule(this, action, delay, period: null);
+
+    /// <summary>Calls the action first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds (at most once a frame) until cancelled or destroyed.</summary>
+    public ScheduledCall InvokeRepeating(Action action, float first, float period) =>
+        Runtime.Calls.Schedule(this, action, first, period);
+
+    /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
+    public void CancelInvoke() => Runtime.Calls.CancelOwnedBy(this);
+
+    /// <summary>Starts a stepped routine; it runs up to its first wait now and stops when the node is destroyed or deactivated.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+
+    /// <summary>Stops one routine of this behaviour.</summary>
+    public static void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine of this behaviour.</summary>
+    public void StopAllRoutines() => Runtime.Routines.StopOwnedBy(this);
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunUpdate() => OnUpdate();
+
+    internal override void HierarchyActivated()
+    {
+        if (!Created)
+        {
+            Created = true;
+            OnCreate();
+        }
+
+        if (enabled && !Running && IsAlive && Node.ActiveInHierarchy)
+        {
+            StartRunning();
+        }
+    }
+
+    internal override void HierarchyDeactivated()
+    {
+        Runtime.Routines.StopOwnedBy(this);
+        if (Running)
+        {
+            StopRunning();
+        }
+    }
+
+    internal override void DestroyFinished()
+    {
+        if (Running)
+        {
+            StopRunning();
+        }
+
+        if (Created)
+        {
+            OnDestroyed();
+        }
+    }
+
+    private void StartRunning()
+    {
+        Running = true;
+        Runtime.Behaviours.Started(this);
+        OnEnable();
+    }
+
+    private void StopRunning()
+    {
+        Running = false;
+        Runtime.Behaviours.Stopped(this);
+        OnDisable();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Purrtopia.Engine.Scene;
+
+/// <summary>A loaded scene: an ordered list of root nodes built by the scene's builder.</summary>
+public sealed class Scene
+{
+    internal Scene(string name, int buildIndex, bool running)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        IsRunning = running;
+    }
+
+    /// <summary>The scene's registered name, e.g. "Main".</summary>
+    public string Name { get; }
+
+    /// <summary>The scene's build index, or -1 for a scene that is not registered.</summary>
+    public int BuildIndex { get; }
+
+    /// <summary>The root nodes in creation order, which is also their drawing order.</summary>
+    public IReadOnlyList<Node> Roots => RootList;
+
+    /// <summary>True once the scene has taken over; while its builder runs, hooks of its nodes wait.</summary>
+    public bool IsRunning { get; private set; }
+
+    internal List<Node> RootList { get; } = [];
+
+    /// <summary>Makes a node a root of this scene, the last one drawn.</summary>
+    public void AddRoot(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        node.AttachAsRoot(this);
+    }
+
+    /// <summary>Creates a new empty root node in this scene.</summary>
+    public Node CreateRoot(string name)
+    {
+        var node = new Node(name);
+        AddRoot(node);
+        return node;
+    }
+
+    internal void Start()
+    {
+        IsRunning = true;
+        for (var i = 0; i < RootList.Count; i++)
+        {
+            RootList[i].RefreshActiveState();
+        }
+    }
+
+    internal void Stop()
+    {
+        IsRunning = false;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Purrtopia.Engine.Tweening;
+
+/// <summary>Advances every running tween once per frame and drops the finished ones.</summary>
+public sealed class TweenManager
+{
+    private readonly List<Tween> tweens = [];
+
+    /// <summary>Number of tweens still running.</summary>
+    public int Count => tweens.Count;
+
+    /// <summary>Starts driving a tween; the tween extension methods call this.</summary>
+    public T Add<T>(T tween)
+        where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        tweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Kills every running tween.</summary>
+    public void KillAll()
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            tweens[i].Kill();
+        }
+    }
+
+    internal void Advance(float deltaTime)
+    {
+        // Tweens created by completion callbacks start on the next frame.
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            tweens[i].Advance(deltaTime);
+        }
+
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i].IsActive)
+            {
+                tweens[kept++] = tweens[i];
+            }
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
+    }
+}

@@ -1,0 +1,219 @@
+using System.Collections.Concurrent;
+using Purrtopia.Engine.Resources;
+
+namespace Purrtopia.Game.Content;
+
+/// <summary>
+/// All generated pictures of the game. <see cref="Generate"/> paints the fixed set (safe on a background thread);
+/// sized pieces (buttons, panels, ribbons, bars) are painted on first request and cached per size.
+/// Every accessor may be called from any thread.
+/// </summary>
+public sealed class GameArt
+{
+    /// <summary>Number of cat levels with a picture.</summary>
+    public const int CatLevels = 40;
+
+    /// <summary>Side of a cat picture in pixels.</summary>
+    public const int CatSize = CatAnatomy.Size;
+
+    /// <summary>Side of an icon in pixels.</summary>
+    public const int IconSize = 128;
+
+    /// <summary>Side of a box cushion and of the add-box cell in pixels.</summary>
+    public const int CushionSize = 200;
+
+    /// <summary>Width of the board background in pixels.</summary>
+    public const int BoardWidth = 700;
+
+    /// <summary>Height of the board background in pixels.</summary>
+    public const int BoardHeight = 880;
+
+    /// <summary>Width of the screen background: the canvas width.</summary>
+    public const int ScreenWidth = 750;
+
+    /// <summary>Height of the screen background: the canvas height.</summary>
+    public const int ScreenHeight = 1334;
+
+    /// <summary>Side of the popup light rays in pixels.</summary>
+    public const int RaysSize = 640;
+
+    /// <summary>Width of the home room in pixels, wider than the screen so it scrolls.</summary>
+    public const int RoomWidth = 1500;
+
+    /// <summary>Height of the home room in pixels.</summary>
+    public const int RoomHeight = 1334;
+
+    /// <summary>Side of a decoration item in pixels.</summary>
+    public const int DecorationSize = 256;
+
+    /// <summary>Number of looks of each decoration kind.</summary>
+    public const int DecorationVariants = 3;
+
+    private readonly Sprite[] cats = new Sprite[CatLevels];
+    private readonly Sprite[] icons = new Sprite[Enum.GetValues<IconKind>().Length];
+    private readonly Sprite[] decorations = new Sprite[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
+    private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Lazy<Sprite>> sized = new();
+
+    private GameArt(int seed) => Seed = seed;
+
+    /// <summary>The seed the pictures were generated from.</summary>
+    public int Seed { get; }
+
+    /// <summary>The cushion of an empty or occupied board box.</summary>
+    public Sprite BoxCushion { get; private set; } = null!;
+
+    /// <summary>The cushion under a dragged cat's possible drop target.</summary>
+    public Sprite BoxCushionHighlighted { get; private set; } = null!;
+
+    /// <summary>The cell that offers one more box.</summary>
+    public Sprite AddBoxCell { get; private set; } = null!;
+
+    /// <summary>The peach board behind the cushions, <see cref="BoardWidth"/> × <see cref="BoardHeight"/>.</summary>
+    public Sprite BoardBackground { get; private set; } = null!;
+
+    /// <summary>The cream full-screen background of the main scene.</summary>
+    public Sprite ScreenBackground { get; private set; } = null!;
+
+    /// <summary>Light rays that turn behind popup pictures.</summary>
+    public Sprite Rays { get; private set; } = null!;
+
+    /// <summary>The home scene's room, <see cref="RoomWidth"/> × <see cref="RoomHeight"/>.</summary>
+    public Sprite RoomBackground { get; private set; } = null!;
+
+    /// <summary>A small dark translucent square, stretched over the screen behind a popup.</summary>
+    public Sprite DimOverlay { get; private set; } = null!;
+
+    /// <summary>The red dot that says a task can be collected.</summary>
+    public Sprite TaskBadge { get; private set; } = null!;
+
+    /// <summary>The bubble behind a "+coins" popup (a coin and a plus, room for the number on the right).</summary>
+    public Sprite CoinPopup { get; private set; } = null!;
+
+    /// <summary>Paints the whole fixed set in parallel, reporting progress from 0 to 1 as pictures finish.</summary>
+    public static GameArt Generate(int seed, IProgress<float>? progress = null)
+    {
+        var art = new GameArt(seed);
+        List<Action> steps = art.Steps();
+        int done = 0;
+        Parallel.ForEach(steps, step =>
+        {
+            step();
+            progress?.Report(Interlocked.Increment(ref done) / (float)steps.Count);
+        });
+        return art;
+    }
+
+    /// <summary>The picture of a cat level from 1 to <see cref="CatLevels"/>.</summary>
+    public Sprite Cat(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, CatLevels);
+        return cats[level - 1];
+    }
+
+    /// <summary>An icon of the UI skin.</summary>
+    public Sprite Icon(IconKind kind) => icons[(int)kind];
+
+    /// <summary>A decoration item of the home room; <paramref name="variant"/> from 0 to <see cref="DecorationVariants"/> − 1.</summary>
+    public Sprite Decoration(DecorationKind kind, int variant)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(variant);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(variant, DecorationVariants);
+        return decorations[DecorationSlot(kind, variant)];
+    }
+
+    /// <summary>A button body of the given style and size in pixels.</summary>
+    public Sprite Button(ButtonStyle style, int width, int height) =>
+        Sized("Button", (int)style, width, height, () => SkinPainter.Button(style, width, height));
+
+    /// <summary>A rounded panel card of the given size in pixels, shadow included.</summary>
+    public Sprite Panel(int width, int height) => Sized("Panel", 0, width, height, () => SkinPainter.Panel(width, height));
+
+    /// <summary>A title ribbon for the top of a card.</summary>
+    public Sprite HeaderRibbon(int width, int height) =>
+        Sized("Ribbon", 0, width, height, () => SkinPainter.HeaderRibbon(width, height));
+
+    /// <summary>The track of a progress bar (the reward bar, the loading bar).</summary>
+    public Sprite ProgressBarBackground(int width, int height) =>
+        Sized("BarBack", 0, width, height, () => SkinPainter.ProgressBarBackground(width, height));
+
+    /// <summary>The fill of a progress bar, for a horizontal fill amount.</summary>
+    public Sprite ProgressBarFill(int width, int height) =>
+        Sized("BarFill", 0, width, height, () => SkinPainter.ProgressBarFill(width, height));
+
+    /// <summary>Every picture of the fixed set (cats, icons, surfaces, decorations), for atlas packing and review.</summary>
+    public IEnumerable<Sprite> FixedSprites()
+    {
+        foreach (Sprite cat in cats)
+        {
+            yield return cat;
+        }
+
+        foreach (Sprite icon in icons)
+        {
+            yield return icon;
+        }
+
+        yield return BoxCushion;
+        yield return BoxCushionHighlighted;
+        yield return AddBoxCell;
+        yield return BoardBackground;
+        yield return ScreenBackground;
+        yield return Rays;
+        yield return RoomBackground;
+        yield return DimOverlay;
+        yield return TaskBadge;
+        yield return CoinPopup;
+        foreach (Sprite decoration in decorations)
+        {
+            yield return decoration;
+        }
+    }
+
+    private static int DecorationSlot(DecorationKind kind, int variant) => (int)kind * DecorationVariants + variant;
+
+    private Sprite Sized(string kind, int style, int width, int height, Func<Sprite> paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return sized.GetOrAdd((kind, style, width, height), _ => new Lazy<Sprite>(paint)).Value;
+    }
+
+    // Each step writes its own slot, so the steps can run in parallel without locks.
+    private List<Action> Steps()
+    {
+        var steps = new List<Action>();
+        for (int level = 1; level <= CatLevels; level++)
+        {
+            int l = level;
+            string name = "Cat/Cat" + l;
+            steps.Add(() => cats[l - 1] = CatPainter.Paint(CatDesigns.For(l), name, ArtRandom.For(Seed, name)));
+        }
+
+        foreach (IconKind kind in Enum.GetValues<IconKind>())
+        {
+            steps.Add(() => icons[(int)kind] = IconPainter.Paint(kind));
+        }
+
+        foreach (DecorationKind kind in Enum.GetValues<DecorationKind>())
+        {
+            for (int v = 0; v < DecorationVariants; v++)
+            {
+                int variant = v;
+                steps.Add(() => decorations[DecorationSlot(kind, variant)] = DecorationPainter.Paint(kind, variant));
+            }
+        }
+
+        steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false));
+        steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true));
+        steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell());
+        steps.Add(() => BoardBackground = BoardPainter.BoardBackground());
+        steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")));
+        steps.Add(() => Rays = BoardPainter.Rays());
+        steps.Add(() => RoomBackground = RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")));
+        steps.Add(() => DimOverlay = SkinPainter.DimOverlay());
+        steps.Add(() => TaskBadge = SkinPainter.TaskBadge());
+        steps.Add(() => CoinPopup = SkinPainter.CoinPopup());
+        return steps;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Purrtopia.Game.Content;
+
+/// <summary>A shape pushed outwards (or pulled in) by a margin.</summary>
+internal sealed class GrownShape(Shape inner, float margin) : Shape
+{
+    /// <inheritdoc/>
+    public override ShapeBounds Bounds { get; } = inner.Bounds.Expand(MathF.Max(margin, 0));
+
+    /// <inheritdoc/>
+    public override float Distance(Vector2 point) => inner.Distance(point) - margin;
+}

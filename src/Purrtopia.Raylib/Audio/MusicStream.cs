@@ -1,0 +1,145 @@
+using Purrtopia.Engine.Resources;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Purrtopia.Raylib.Audio;
+
+/// <summary>
+/// Plays a clip's samples through a Raylib audio stream, refilled each frame, wrapping to the start
+/// when looping so the tune repeats without a gap.
+/// </summary>
+internal sealed class MusicStream : IDisposable
+{
+    /// <summary>Frames in each of the stream's sub-buffers: about 90 ms at 44.1 kHz, several frames of slack.</summary>
+    private const int ChunkFrames = 4096;
+
+    private readonly float[] chunk = new float[ChunkFrames];
+    private AudioStream stream;
+    private int streamRate;
+    private AudioClip? clip;
+    private int position;
+    private bool playing;
+    private bool started;
+
+    /// <summary>The clip being played, or null.</summary>
+    public AudioClip? Clip => clip;
+
+    /// <summary>Whether the clip starts over at its end.</summary>
+    public bool Loop { get; set; } = true;
+
+    /// <summary>True while samples are being sent to the device.</summary>
+    public bool IsPlaying => playing;
+
+    /// <summary>Plays <paramref name="next"/>: a new clip from its start, the current one from where it paused.</summary>
+    public void Play(AudioClip next)
+    {
+        var finished = clip is not null && position >= clip.Samples.Length;
+        if (!ReferenceEquals(next, clip) || finished)
+        {
+            Open(next);
+        }
+
+        if (playing || next.Samples.Length == 0)
+        {
+            return;
+        }
+
+        playing = true;
+        if (started)
+        {
+            ResumeAudioStream(stream);
+            return;
+        }
+
+        started = true;
+        TopUp();
+        PlayAudioStream(stream);
+    }
+
+    /// <summary>Holds the music where it is until the next <see cref="Play"/>.</summary>
+    public void Pause()
+    {
+        if (playing)
+        {
+            playing = false;
+            PauseAudioStream(stream);
+        }
+    }
+
+    /// <summary>Called once a frame: refills the sub-buffers the device has finished with.</summary>
+    public void Update()
+    {
+        if (playing)
+        {
+            TopUp();
+        }
+    }
+
+    /// <summary>Releases the stream.</summary>
+    public void Dispose()
+    {
+        if (streamRate != 0)
+        {
+            UnloadAudioStream(stream);
+            streamRate = 0;
+        }
+    }
+
+    private void Open(AudioClip next)
+    {
+        if (streamRate != next.SampleRate)
+        {
+            Dispose();
+            SetAudioStreamBufferSizeDefault(ChunkFrames);
+            stream = LoadAudioStream((uint)next.SampleRate, 32, 1);
+            streamRate = next.SampleRate;
+        }
+        else
+        {
+            StopAudioStream(stream);
+        }
+
+        clip = next;
+        position = 0;
+        playing = false;
+        started = false;
+    }
+
+    private unsafe void TopUp()
+    {
+        var samples = clip!.Samples;
+        while (IsAudioStreamProcessed(stream))
+        {
+            var filled = 0;
+            while (filled < ChunkFrames)
+            {
+                if (position >= samples.Length)
+                {
+                    if (!Loop)
+                    {
+                        break;
+                    }
+
+                    position = 0;
+                }
+
+                var count = Math.Min(ChunkFrames - filled, samples.Length - position);
+                samples.AsSpan(position, count).CopyTo(chunk.AsSpan(filled));
+                filled += count;
+                position += count;
+            }
+
+            if (filled == 0)
+            {
+                playing = false;
+                return;
+            }
+
+            chunk.AsSpan(filled).Clear();
+            fixed (float* data = chunk)
+            {
+                UpdateAudioStream(stream, data, ChunkFrames);
+            }
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Purrtopia;
+
+/// <summary>Turns the command line into <see cref="LaunchOptions"/>; touches no file.</summary>
+internal static class CommandLineParser
+{
+    /// <summary>The text --help prints.</summary>
+    public const string Usage = """
+        Usage: Purrtopia [options]
+
+          --data-dir DIR      where prefs.db, the saved game, lives
+          --language NAME     start in this language (English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese)
+          --headless          no window; frames run back to back, each exactly 1/60 s
+          --frames N          run N frames, then close the saved game cleanly and exit
+          --now ISO-8601      the local time the game clock starts at, e.g. 2025-06-01T09:30:00
+          --seed N            seeds every random draw
+          --input FILE        replays pointer events, one a line: FRAME down|move|up X Y
+                              (canvas units, centre origin, y up; FRAME 1 is the first frame; # starts a comment)
+          --dump-tree FILE    at exit, writes the live scene tree as JSON
+          --screenshot FILE   saves a picture of the window after the last frame (not with --headless)
+          --gallery           shows the generated art instead of the game
+          --help              shows this text
+        """;
+
+    private static readonly string[] IsoFormats =
+    [
+        "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK",
+        "yyyy-MM-dd'T'HH:mmK",
+        "yyyy-MM-dd",
+    ];
+
+    /// <summary>Parses the arguments; <paramref name="defaultDataDirectory"/> is used when --data-dir is absent.</summary>
+    /// <exception cref="CommandLineException">An argument is unknown, repeated, missing its value or has a bad value.</exception>
+    public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Contains("--help"))
+        {
+            return new LaunchOptions { DataDirectory = defaultDataDirectory, ShowHelp = true };
+        }
+
+        var options = new LaunchOptions { DataDirectory = defaultDataDirectory };
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name))
+            {
+                throw new CommandLineException($"{name} is given more than once");
+            }
+
+            options = name switch
+            {
+                "--data-dir" => options with { DataDirectory = ValueOf(args, ref i) },
+                "--language" => options with { Language = ValueOf(args, ref i) },
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = ParseFrameCount(ValueOf(args, ref i)) },
+                "--now" => options with { Now = ParseNow(ValueOf(args, ref i)) },
+                "--seed" => options with { Seed = ParseSeed(ValueOf(args, ref i)) },
+                "--input" => options with { InputFile = ValueOf(args, ref i) },
+                "--dump-tree" => options with { DumpTreeFile = ValueOf(args, ref i) },
+                "--screenshot" => options with { ScreenshotFile = ValueOf(args, ref i) },
+                "--gallery" => options with { Gallery = true },
+                _ => throw new CommandLineException($"unknown argument \"{name}\" (see --help)"),
+            };
+        }
+
+        if (options.Headless && options.ScreenshotFile is not null)
+        {
+            throw new CommandLineException("--screenshot needs the window and cannot be used with --headless");
+        }
+
+        return options;
+    }
+
+    private static string ValueOf(IReadOnlyList<string> args, ref int index)
+    {
+        var name = args[index];
+        // A value that looks like an option is almost always a forgotten value.
+        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal) || args[index + 1].Length == 0)
+        {
+            throw new CommandLineException($"{name} needs a value (see --help)");
+        }
+
+        index++;
+        return args[index];
+    }
+
+    private static int ParseFrameCount(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames)
+            ? frames
+            : throw new CommandLineException($"--frames needs a whole number of 0 or more, got \"{text}\"");
+
+    private static int ParseSeed(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new CommandLineException($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, got \"{text}\"");
+
+    private static DateTime ParseNow(string text) =>
+        // A time without an offset is local; one with an offset or Z is turned into local time.
+        DateTime.TryParseExact(text, IsoFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now)
+            ? now
+            : throw new CommandLineException($"--now needs an ISO-8601 date and time such as 2025-06-01T09:30:00, got \"{text}\"");
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Purrtopia;
+
+/// <summary>Pointer events replayed at given frames, read from lines "FRAME down|move|up X Y" where "#" starts a comment.</summary>
+internal sealed class InputScript
+{
+    private readonly ScriptedPointerEvent[] events;
+
+    private InputScript(ScriptedPointerEvent[] events)
+    {
+        this.events = events;
+    }
+
+    /// <summary>A script with no events.</summary>
+    public static InputScript Empty { get; } = new([]);
+
+    /// <summary>Every event, ordered by frame; events of one frame keep the order of their lines.</summary>
+    public IReadOnlyList<ScriptedPointerEvent> Events => events;
+
+    /// <summary>Reads a script file.</summary>
+    /// <exception cref="CommandLineException">The file cannot be read or a line is malformed.</exception>
+    public static InputScript Load(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--input {path}: {error.Message}");
+        }
+
+        return Parse(path, lines);
+    }
+
+    /// <summary>Parses the lines of a script; <paramref name="fileName"/> names it in error messages.</summary>
+    /// <exception cref="CommandLineException">A line is malformed.</exception>
+    public static InputScript Parse(string fileName, IEnumerable<string> lines)
+    {
+        var parsed = new List<ScriptedPointerEvent>();
+        var lineNumber = 0;
+        foreach (var line in lines)
+        {
+            lineNumber++;
+            var comment = line.IndexOf('#', StringComparison.Ordinal);
+            var text = comment < 0 ? line : line[..comment];
+            if (!string.IsNullOrWhiteSpace(text))
+            {
+                parsed.Add(ParseLine(text) ?? throw new CommandLineException(
+                    $"--input {fileName}:{lineNumber}: expected \"FRAME down|move|up X Y\" with FRAME from 1, got \"{line.Trim()}\""));
+            }
+        }
+
+        // A stable sort: events of one frame are fed in the order they were written.
+        return new InputScript([.. parsed.OrderBy(e => e.Frame)]);
+    }
+
+    /// <summary>The events to feed during the given frame (1 is the first frame).</summary>
+    public ReadOnlySpan<ScriptedPointerEvent> During(int frame)
+    {
+        var start = FirstIndexAtOrAfter(frame);
+        return events.AsSpan(start, FirstIndexAtOrAfter(frame + 1) - start);
+    }
+
+    private int FirstIndexAtOrAfter(int frame)
+    {
+        int low = 0, high = events.Length;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (events[middle].Frame < frame)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
+    }
+
+    private static ScriptedPointerEvent? ParseLine(string text)
+    {
+        var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 4
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+            || frame < 1
+            || !TryParseAction(parts[1], out var action)
+            || !TryParseCoordinate(parts[2], out var x)
+            || !TryParseCoordinate(parts[3], out var y))
+        {
+            return null;
+        }
+
+        return new ScriptedPointerEvent(frame, action, new Vector2(x, y));
+    }
+
+    private static bool TryParseAction(string word, out PointerAction action)
+    {
+        (var known, action) = word switch
+        {
+            "down" => (true, PointerAction.Down),
+            "move" => (true, PointerAction.Move),
+            "up" => (true, PointerAction.Up),
+            _ => (false, default),
+        };
+        return known;
+    }
+
+    private static bool TryParseCoordinate(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+}
