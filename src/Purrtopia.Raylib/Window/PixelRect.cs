@@ -8,10 +8,10 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
     /// <summary>The smallest pixel rectangle holding both corners (rounded to the nearest pixel edge).</summary>
     public static PixelRect Enclosing(Vector2 a, Vector2 b)
     {
-        var left = (int)MathF.Round(MathF.Min(a.X, b.X));
-        var top = (int)MathF.Round(MathF.Min(a.Y, b.Y));
-        var right = (int)MathF.Round(MathF.Max(a.X, b.X));
-        var bottom = (int)MathF.Round(MathF.Max(a.Y, b.Y));
+        var left = (int)MathF.Round(MathF.Min(a.X, b.X), MidpointRounding.AwayFromZero);
+        var top = (int)MathF.Round(MathF.Min(a.Y, b.Y), MidpointRounding.AwayFromZero);
+        var right = (int)MathF.Round(MathF.Max(a.X, b.X), MidpointRounding.AwayFromZero);
+        var bottom = (int)MathF.Round(MathF.Max(a.Y, b.Y), MidpointRounding.AwayFromZero);
         return new PixelRect(left, top, right - left, bottom - top);
     }
 
