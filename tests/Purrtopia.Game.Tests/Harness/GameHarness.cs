@@ -41,12 +41,17 @@ public sealed class GameHarness
     public double Seconds => Runtime.Time.Seconds;
 
     /// <summary>Starts the game on a store (a new one when none is given) and runs the frames that bring up the first scene.</summary>
-    /// <remarks>The scene loads at the end of the first frame; the second runs its first-frame steps, so the board is built.</remarks>
-    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7)
+    /// <remarks>A window size in pixels may be given for the screen; the canvas is fitted into it. The scene loads at the end of the first frame; the second runs its first-frame steps, so the board is built.</remarks>
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         var audio = new RecordingAudioDevice();
         var runtime = new Runtime(seed, audio);
+        if (screen is (int width, int height))
+        {
+            runtime.Screen.Resize(width, height);
+        }
+
         store ??= new MemoryPreferenceStore();
         PurrtopiaGame.Configure(runtime, store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true });
         var harness = new GameHarness(runtime, store, audio);
