@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Scene;
 
 /// <summary>Static helpers shared by the whole game: the short number display, task counters and reward cats.</summary>
 public static partial class Common
@@ -65,6 +67,38 @@ public static partial class Common
         "Brick2" => 600,
         _ => 9999999,
     };
+
+    /// <summary>Picks the level of a reward cat (a random one up to four below the highest for 0), counts it and returns its template.</summary>
+    /// <remarks>The caller puts the clone into a box, tags the box and saves it; the board's income already includes it.</remarks>
+    public static Node RewardRandomCat(int catlevel)
+    {
+        int level = catlevel;
+        if (level == 0)
+        {
+            level = Runtime.Current.Random.Range(1, GameManager.NowMaxLevel - 3);
+        }
+
+        BoxList.IncomeSpeed += BoxList.LevelIncome(level);
+        AddProgress("GetTask");
+        return CatTemplates.Load(level);
+    }
+
+    /// <summary>Counts one step of the day's task; shows the task badge when the counter reaches the task's target.</summary>
+    public static void AddProgress(string name)
+    {
+        string key = name + SavedState.ShortDateText(TrustedClock.Current.Now);
+        int count = SavedState.Store.GetInt(key, 0) + 1;
+        int max = TaskMaxNum(name);
+        if (count <= max)
+        {
+            SavedState.Store.SetInt(key, count);
+        }
+
+        if (count == max)
+        {
+            GameManager.Instance.TaskTip(true);
+        }
+    }
 
     /// <summary>The daily target of a task.</summary>
     public static int TaskMaxNum(string name) => name switch

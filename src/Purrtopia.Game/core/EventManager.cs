@@ -63,6 +63,9 @@ public static class EventManager
         }
     }
 
+    /// <summary>Drops every subscription, for a fresh game in the same process.</summary>
+    internal static void Clear() => _subscribersList.Clear();
+
     private static bool SubscriptionExists(Type type, IEventListenerBase receiver)
     {
         if (!_subscribersList.TryGetValue(type, out List<IEventListenerBase>? list))

@@ -2,15 +2,17 @@
 /// <remarks>A device clock turned back reads as the latest time seen, so rewards counted from stored dates never go negative.</remarks>
 public sealed class TrustedClock
 {
-    private readonly ILocalTimeSource _source;
     private DateTime _latest = DateTime.MinValue;
 
     /// <summary>A clock reading the given source.</summary>
     public TrustedClock(ILocalTimeSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        _source = source;
+        Source = source;
     }
+
+    /// <summary>Where this clock reads the local time; tests set a stepped source to move the date.</summary>
+    public ILocalTimeSource Source { get; }
 
     /// <summary>The clock every game class reads; the operating system's time unless the game was configured otherwise.</summary>
     public static TrustedClock Current { get; set; } = new(new SystemTimeSource());
@@ -20,7 +22,7 @@ public sealed class TrustedClock
     {
         get
         {
-            DateTime now = _source.LocalNow;
+            DateTime now = Source.LocalNow;
             if (now > _latest)
             {
                 _latest = now;

@@ -1,0 +1,14 @@
+/// <summary>The game's static values as one unit, so that a new game in the same process starts clean.</summary>
+public static class GameState
+{
+    /// <summary>Clears every static game value, remembered manager and listener of an earlier game.</summary>
+    public static void ResetStatics()
+    {
+        GameManager.ResetStatics();
+        BoxList.IncomeSpeed = 0f;
+        BoxList.DoubleTime = 0;
+        Haptics.Reset();
+        SingletonInstances.ForgetAll();
+        Tool.EventManager.Clear();
+    }
+}

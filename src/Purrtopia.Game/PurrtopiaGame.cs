@@ -1,0 +1,61 @@
+using Purrtopia.Engine;
+using Purrtopia.Engine.Prefs;
+using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Game.Content;
+
+/// <summary>The game's entry point: wires the saved state, the clock and the content into a runtime and starts the first scene.</summary>
+public static class PurrtopiaGame
+{
+    // The pictures take a moment to paint and never change, so one set serves every game of the process.
+    private const int ArtSeed = 20250314;
+    private static readonly Lazy<GameArt> Art = new(() => GameArt.Generate(ArtSeed));
+
+    /// <summary>Resets the game's static values, registers its content and scenes in the runtime, and loads the first scene.</summary>
+    public static void Configure(Runtime runtime, IPreferenceStore store, GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(options);
+
+        GameState.ResetStatics();
+        SavedState.Store = store;
+        TrustedClock.Current = options.Now is DateTime start
+            ? new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds))
+            : new TrustedClock(new SystemTimeSource());
+        if (options.Seed is int seed)
+        {
+            runtime.Random.Reseed(seed);
+        }
+
+        GameContent content = RegisterContent(runtime.Resources);
+        runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, scene => LoadingScene.Build(scene, content));
+        runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, content));
+        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, content));
+        runtime.Scenes.Load(MainScene.Name);
+    }
+
+    private static GameContent RegisterContent(ResourceRegistry resources)
+    {
+        GameArt art = Art.Value;
+        var templates = new Node[CatTemplates.TopLevel];
+        var sprites = new List<Sprite>(CatTemplates.TopLevel);
+        for (int level = 1; level <= CatTemplates.TopLevel; level++)
+        {
+            Sprite picture = art.Cat(level);
+            sprites.Add(picture);
+            templates[level - 1] = CatTemplateFactory.Build(level, picture, art.Button(ButtonStyle.Buy, 52, 52));
+            resources.Register(CatTemplates.Path(level), templates[level - 1]);
+        }
+
+        return new GameContent
+        {
+            Kit = new UiKit(art),
+            CatTemplates = templates,
+            CatSprites = sprites,
+            CatNames = [],
+            CatNamesCN = [],
+            CatNamesTW = [],
+        };
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Tweening;
+using Purrtopia.Engine.UI;
+
+/// <summary>A cat on the board: shows its level, fades in, dissolves away, and plays its income effect every five seconds.</summary>
+public class Cat : Behaviour
+{
+    private static readonly Vector3 ShakeStrength = new(0.3f, 0.3f, 0.3f);
+
+    /// <summary>The cat's level, 1 to 40 (set in the template).</summary>
+    public int catLevel;
+
+    /// <summary>The label with a plus sign and the amount that rises at each income tick (set in the template).</summary>
+    public Label incomeText = null!;
+
+    /// <summary>The label that shows the level number (set in the template).</summary>
+    public Label levelText = null!;
+
+    /// <summary>The amount shown per tick: 5 × 2^(level − 1).</summary>
+    public float income;
+
+    /// <summary>The dissolve effect on the cat's picture.</summary>
+    public DissolveEffect dissolveEffect = null!;
+
+    /// <summary>Whether the cat is dissolving away.</summary>
+    public bool isDestory;
+
+    /// <summary>The current dissolve factor and animation clock.</summary>
+    public float time;
+
+    /// <inheritdoc/>
+    protected override void OnFirstFrame()
+    {
+        InitValue();
+        InvokeRepeating(IncomeCoin, 3f, 5f);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (isDestory)
+        {
+            dissolveEffect.Factor = time;
+            time += Runtime.Time.DeltaTime;
+            return;
+        }
+
+        if (time > 0f && time < 2f)
+        {
+            dissolveEffect.Factor = time;
+            time -= Runtime.Time.DeltaTime;
+        }
+    }
+
+    /// <summary>Derives the income, the level label and the dissolve effect from the level.</summary>
+    public void InitValue()
+    {
+        income = (float)Math.Pow(2, catLevel - 1) * 5f;
+        string level = catLevel.ToString(CultureInfo.InvariantCulture);
+        levelText.Text = level;
+        dissolveEffect = Node.Find(level)!.GetComponent<DissolveEffect>()!;
+        time = 1f;
+    }
+
+    /// <summary>The income effect: a shake, the income sound and a rising "+" label.</summary>
+    public void IncomeCoin()
+    {
+        Node.ShakeScale(0.2f, ShakeStrength, 10, 90f, true);
+        GameManager.Instance.PlaySound("Income");
+        float factor = BoxList.DoubleTime > 0 ? 2f : 1f;
+        incomeText.Text = "+" + Common.GetStrByIntger(income * factor);
+        incomeText.Node.TweenLocalPositionY(120f, 1f);
+        incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
+    }
+
+    /// <summary>Dissolves the cat and removes its node one second later.</summary>
+    /// <remarks>A dissolving cat is no longer on the saved board, so from now on touches pass through it.</remarks>
+    public void CatDissolve()
+    {
+        isDestory = true;
+        Node.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        Node.Destroy(Node, 1f);
+    }
+
+    private void HideIncome()
+    {
+        incomeText.TweenAlpha(0f, 0.1f);
+        incomeText.Node.LocalPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Purrtopia.Engine.Input;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Tweening;
+using Purrtopia.Engine.UI;
+
+namespace UI;
+
+/// <summary>Lets the player drag a cat: onto a cat of its level to merge, onto another cat to swap, onto an empty box to move.</summary>
+public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    private static readonly Vector3 LiftedScale = new(1.5f, 1.5f, 1.5f);
+
+    /// <summary>True: the cat keeps its offset to the touch point while dragged; false: its centre follows the touch (set in the template).</summary>
+    public bool m_isPrecision;
+
+    /// <summary>The cat's world position minus the touch point's at the start of the drag.</summary>
+    public Vector3 m_offset;
+
+    /// <summary>The cat's own node as a screen rectangle.</summary>
+    public Node m_rt = null!;
+
+    /// <summary>The box the cat was lifted from.</summary>
+    public Node originalParent = null!;
+
+    /// <summary>The node tagged "Canvas", the root of the board's interface that carries the panel registry.</summary>
+    public Node canvas = null!;
+
+    /// <inheritdoc/>
+    protected override void OnFirstFrame()
+    {
+        m_rt = Node;
+        canvas = Runtime.Scenes.FindWithTag("Canvas")!;
+    }
+
+    /// <summary>Lifts the cat out of its box above the board, larger and transparent to touches.</summary>
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (m_isPrecision)
+        {
+            Vector3 touch = TryTouchPoint(eventData, out Vector3 point) ? point : Vector3.Zero;
+            m_offset = Node.Position - touch;
+        }
+        else
+        {
+            m_offset = Vector3.Zero;
+        }
+
+        originalParent = Node.Parent!;
+        Node.SetParent(canvas, true);
+        Node.LocalScale = LiftedScale;
+        Group.BlocksRaycasts = false;
+        SetDraggedPosition(eventData);
+    }
+
+    /// <summary>Follows the finger.</summary>
+    public void OnDrag(PointerEventData eventData) => SetDraggedPosition(eventData);
+
+    /// <summary>Decides what the drop does, saves the boxes it changes, and glides the cat into its box.</summary>
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        Node? hit = eventData.HitNode;
+        if (hit is null)
+        {
+            Node.SetParent(originalParent, true);
+        }
+        else
+        {
+            SetDraggedPosition(eventData);
+            Drop(hit);
+        }
+
+        Node.TweenLocalPosition(Vector3.Zero, 0.5f).OnComplete(() => Node.TweenScale(Vector3.One, 0.5f));
+        Group.BlocksRaycasts = !Node.GetComponent<Cat>()!.isDestory;
+    }
+
+    /// <summary>Moves the cat to the touch point plus the drag offset; stays put when the touch is off the board's plane.</summary>
+    public void SetDraggedPosition(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (TryTouchPoint(eventData, out Vector3 touch))
+        {
+            Node.Position = touch + m_offset;
+        }
+    }
+
+    private CanvasGroup Group => Node.GetComponent<CanvasGroup>()!;
+
+    private static int BoxNumber(Node box) => box.SiblingIndex + 1;
+
+    private bool TryTouchPoint(PointerEventData eventData, out Vector3 world) =>
+        Canvas.TryScreenPointToWorldPointInRectangle(m_rt, eventData.ScreenPosition, eventData.PressCamera, out world);
+
+    private void Drop(Node target)
+    {
+        int level = Node.GetComponent<Cat>()!.catLevel;
+        Cat? other = target.Parent?.GetComponent<Cat>();
+        int otherLevel = other?.catLevel ?? 0;
+
+        if (target.Tag == "Cat")
+        {
+            DropOnCat(target, level, otherLevel);
+        }
+        else if (target.Tag == "Box")
+        {
+            DropOnBox(target, level);
+        }
+        else
+        {
+            Node.SetParent(originalParent, true);
+        }
+    }
+
+    private void DropOnBox(Node target, int level)
+    {
+        if (target.Children.Count != 1)
+        {
+            Node.SetParent(originalParent, true);
+            return;
+        }
+
+        Node.SetParent(target, true);
+        target.Tag = "Full";
+        originalParent.Tag = "Box";
+        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), 0);
+        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(target)), level);
+    }
+
+    private void DropOnCat(Node target, int level, int otherLevel)
+    {
+        Node otherCat = target.Parent!;
+        Node box = otherCat.Parent!;
+        Node.SetParent(box, true);
+
+        if (otherCat.Name != Node.Name)
+        {
+            SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), otherLevel);
+            SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(box)), level);
+            otherCat.SetParent(originalParent, true);
+            otherCat.TweenLocalPosition(Vector3.Zero, 0.5f);
+            return;
+        }
+
+        if (level >= CatTemplates.TopLevel)
+        {
+            Node.SetParent(originalParent, true);
+            return;
+        }
+
+        Haptics.Transient(0.1f, 0.1f);
+        Node.Destroy(otherCat);
+        Node.GetComponent<Cat>()!.CatDissolve();
+        originalParent.Tag = "Box";
+        GameManager.Instance.Upgrade(level, box);
+        Common.AddProgress("MergeTask");
+        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), 0);
+        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(box)), level + 1);
+        if (level + 1 > GameManager.NowMaxLevel)
+        {
+            GameManager.NowMaxLevel = level + 1;
+            SavedState.Store.SetInt(SaveKeys.MaxLevel, level + 1);
+            canvas.GetComponent<UIMrg>()!.unlockPanel.OpenWinWithLevel(GameManager.NowMaxLevel - 3);
+        }
+    }
+}

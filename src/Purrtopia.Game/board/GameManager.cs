@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Numerics;
+using Purrtopia.Engine.Audio;
+using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Tweening;
+using Purrtopia.Engine.UI;
+using UI;
+
+/// <summary>The hub of a scene: coin total, highest level, cat creation, music and sounds, and the scene's cat tables.</summary>
+public class GameManager : Singleton<GameManager>
+{
+    /// <summary>The scene's panel registry (set in the scene).</summary>
+    public UIMrg _uIMrg = null!;
+
+    /// <summary>The reward-video buttons that follow the rewarded advert's availability (set in the scene).</summary>
+    public List<Button> BtnList = [];
+
+    /// <summary>The cat template of each level; element i is level i + 1 (set in the scene).</summary>
+    public Node[] catList = [];
+
+    /// <summary>The picture of each cat level; element i is level i + 1 (set in the scene).</summary>
+    public List<Sprite> catSpritesList = [];
+
+    /// <summary>The English name picture of each level, used for every language but the two Chinese ones (set in the scene).</summary>
+    public List<Sprite> catNameList = [];
+
+    /// <summary>The simplified Chinese name picture of each level (set in the scene).</summary>
+    public List<Sprite> catNameListCN = [];
+
+    /// <summary>The traditional Chinese name picture of each level (set in the scene).</summary>
+    public List<Sprite> catNameListTW = [];
+
+    /// <summary>The coin counter of the main board (set in the scene).</summary>
+    public Label totalCoinText = null!;
+
+    /// <summary>The box grid's node, shrunk on narrow screens (set in the scene).</summary>
+    public Node boxList = null!;
+
+    /// <summary>The badge on the task button that signals a completed task (set in the scene).</summary>
+    public Node taskTip = null!;
+
+    /// <summary>The camera's node, where the purchase sound plays (set in the scene).</summary>
+    public Node gameCamera = null!;
+
+    /// <summary>The music player.</summary>
+    public IMusicSource _musicSource = null!;
+
+    /// <summary>Whether music and sound effects are on.</summary>
+    public bool isPlay;
+
+    /// <summary>The highest cat level reached; loaded from "MaxLevel" and raised by merges.</summary>
+    public static int NowMaxLevel { get; set; }
+
+    /// <summary>The coin total; loaded from "TotalCoin" and changed only through <see cref="AddTotalCoin"/>.</summary>
+    public static float TotalCoin { get; private set; }
+
+    /// <summary>Presents opened since the last interstitial advert.</summary>
+    public static int OpenBoxCount { get; set; }
+
+    /// <summary>The cat that the last opened gift box put on the board.</summary>
+    public static Node? rewardCat { get; set; }
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        Runtime.Time.TargetFrameRate = 60;
+        TotalCoin = SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f);
+        NowMaxLevel = SavedState.Store.GetInt(SaveKeys.MaxLevel, 4);
+        InitControl();
+        InitScale();
+    }
+
+    /// <summary>Music and vibration from the saved switches.</summary>
+    public void InitControl()
+    {
+        _musicSource = Runtime.Audio.MusicSource;
+        if (SavedState.Store.GetInt(SaveKeys.Voice, 1) == 1)
+        {
+            PlayAudio();
+        }
+        else
+        {
+            PauseAudio();
+        }
+
+        Haptics.Enabled = SavedState.Store.GetInt(SaveKeys.Shock, 1) == 1;
+    }
+
+    /// <summary>Starts the music and switches sound effects on.</summary>
+    public void PlayAudio()
+    {
+        _musicSource.Play();
+        isPlay = true;
+    }
+
+    /// <summary>Pauses the music and switches sound effects off.</summary>
+    public void PauseAudio()
+    {
+        _musicSource.Pause();
+        isPlay = false;
+    }
+
+    /// <summary>Replaces the music by the clip "Audio/" + value, while the music is switched on.</summary>
+    public void ChangeMusic(int value)
+    {
+        if (SavedState.Store.GetInt(SaveKeys.Voice, 1) != 1)
+        {
+            return;
+        }
+
+        _musicSource.Pause();
+        _musicSource.Clip = Runtime.Resources.Load<AudioClip>("Audio/" + value.ToString(CultureInfo.InvariantCulture));
+        _musicSource.Play();
+    }
+
+    /// <summary>Plays the sound "Audio/" + sound once, while sounds are on.</summary>
+    public void PlaySound(string sound)
+    {
+        if (!isPlay)
+        {
+            return;
+        }
+
+        if (Runtime.Resources.Load<AudioClip>("Audio/" + sound) is AudioClip clip)
+        {
+            Vector3 where = sound == "buy" ? gameCamera.Position : Node.Position;
+            Runtime.Audio.PlayOneShot(clip, where);
+        }
+    }
+
+    /// <summary>Shrinks the box grid on screens narrower than 0.47 of their height, in the main scene only.</summary>
+    public void InitScale()
+    {
+        if (Node.Scene?.Name != "Main")
+        {
+            return;
+        }
+
+        if ((float)Runtime.Screen.Width / Runtime.Screen.Height < 0.47f)
+        {
+            boxList.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
+        }
+    }
+
+    /// <summary>Creates the cat one level above <paramref name="level"/> in <paramref name="parent"/>; nothing above the top level.</summary>
+    public void Upgrade(int level, Node parent)
+    {
+        if (level < catList.Length)
+        {
+            Node.Clone(catList[level], parent);
+        }
+    }
+
+    /// <summary>Puts a new cat of the level into an empty box, saves the box and counts the income and the task.</summary>
+    public void AddCat(int level, Node emptyBox)
+    {
+        ArgumentNullException.ThrowIfNull(emptyBox);
+        Node.Clone(CatTemplates.Load(level), emptyBox);
+        emptyBox.Tag = "Full";
+        SavedState.Store.SetInt(SaveKeys.Box(emptyBox.SiblingIndex + 1), level);
+        BoxList.IncomeSpeed += BoxList.LevelIncome(level);
+        Common.AddProgress("GetTask");
+    }
+
+    /// <summary>Adds money (negative for a charge) to the coin total, shows and saves it; an overflowing sum is dropped.</summary>
+    public void AddTotalCoin(float money)
+    {
+        float sum = TotalCoin + money;
+        if (sum < float.MaxValue)
+        {
+            TotalCoin = sum;
+            totalCoinText.Text = Common.GetStrByIntger(TotalCoin);
+            SavedState.Store.SetFloat(SaveKeys.TotalCoin, TotalCoin);
+        }
+    }
+
+    /// <summary>Shows the task badge pulsing, or hides it.</summary>
+    public void TaskTip(bool isView)
+    {
+        taskTip.SetActive(isView);
+        if (isView)
+        {
+            taskTip.TweenScale(new Vector3(1.5f, 1.5f, 1.5f), 1f).SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
+    /// <summary>Clears the shared values, for a fresh game in the same process.</summary>
+    internal static void ResetStatics()
+    {
+        TotalCoin = 0f;
+        NowMaxLevel = 0;
+        OpenBoxCount = 0;
+        rewardCat = null;
+    }
+}

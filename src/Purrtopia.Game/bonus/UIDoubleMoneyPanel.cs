@@ -1,0 +1,6 @@
+namespace UI;
+
+/// <summary>The double-income offer.</summary>
+public class UIDoubleMoneyPanel : CardPanel
+{
+}

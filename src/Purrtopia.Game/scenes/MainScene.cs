@@ -1,0 +1,156 @@
+using System.Numerics;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+using Purrtopia.Game.Content;
+using UI;
+using static MainLayout;
+
+/// <summary>Builds the "Main" scene: the board, the main menu, the add-box offer and every panel of the registry.</summary>
+internal static class MainScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "Main";
+
+    /// <summary>The scene's build index.</summary>
+    public const int BuildIndex = 1;
+
+    /// <summary>Fills the scene.</summary>
+    public static void Build(Scene scene, GameContent content)
+    {
+        UiKit kit = content.Kit;
+        GameArt art = kit.Art;
+        Node camera = scene.CreateRoot("Main Camera");
+        Node canvas = scene.CreateRoot("Canvas");
+        canvas.Tag = "Canvas";
+        canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
+        canvas.AddComponent<GameUIMrg>();
+        UIMrg registry = canvas.AddComponent<UIMrg>();
+
+        UiKit.Picture(canvas, "Background", art.ScreenBackground, 0f, 0f, CanvasWidth, CanvasHeight);
+        Node gridNode = BuildBoard(canvas, art);
+        UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
+        BuildBoxList(canvas, gridNode, kit);
+
+        Node managerNode = scene.CreateRoot("GameManager");
+        GameManager manager = managerNode.AddComponent<GameManager>();
+        content.Fill(manager);
+        manager._uIMrg = registry;
+        manager.totalCoinText = menu.TotalCoinText;
+        manager.boxList = gridNode;
+        manager.taskTip = taskTip;
+        manager.gameCamera = camera;
+
+        registry.mainPanel = menu;
+        registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
+        registry.storePanel = StandInPanel<UIStorePanel>(canvas, kit, "StorePanel", "Cat shop");
+        registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
+        registry.dailyRewardPanel = StandInPanel<UIDailyRewardPanel>(canvas, kit, "DailyRewardPanel", "Welcome back");
+        registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
+        registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
+        registry.upgradePanel = BuildUpgradePanel(canvas, kit);
+        registry.unlockPanel = UnlockPopup.Build(canvas, kit);
+    }
+
+    private static Node BuildBoard(Node canvas, GameArt art)
+    {
+        float width = (Columns * Cell) + ((Columns - 1) * Spacing);
+        float height = (4 * Cell) + (3 * Spacing);
+        UiKit.Picture(canvas, "Board", art.BoardBackground, 0f, BoardY, width + 44f, height + 44f);
+        Node grid = UiKit.Rect(canvas, "BoxGrid", 0f, BoardY, width, height);
+        GridLayout layout = grid.AddComponent<GridLayout>();
+        layout.CellSize = new Vector2(Cell, Cell);
+        layout.Spacing = new Vector2(Spacing, Spacing);
+        layout.Columns = Columns;
+        return grid;
+    }
+
+    private static void BuildBoxList(Node canvas, Node grid, UiKit kit)
+    {
+        BoxList boxList = grid.AddComponent<BoxList>();
+        boxList.box = BoxTemplate(kit.Art);
+        GameArt art = kit.Art;
+
+        Button add = UiKit.Button(grid, "AddBox", art.AddBoxCell, 0f, 0f, Cell, Cell, () => BoxList.Instance.OpenAddBoxPanel());
+        boxList.addBtn = add.Node;
+
+        Image hand = UiKit.Picture(canvas, "Hand", art.Icon(IconKind.GuideHand), 0f, 0f, 120f, 120f);
+        hand.Node.SetActive(false);
+        boxList.hand = hand.Node;
+
+        Image tips = UiKit.Picture(canvas, "Tips", art.Panel(520, 120), 0f, BoardY, 520f, 120f);
+        UiKit.Text(tips.Node, "Text", "The board is full!", 0f, 0f, 480f, 80f, 40f, UiKit.Ink);
+        tips.Color = new Color(1f, 1f, 1f, 0f);
+        tips.Node.SetActive(false);
+        boxList.tips = tips;
+
+        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit);
+    }
+
+    // A box is its own drop target; its one child is the cushion picture, which takes no touches.
+    private static Node BoxTemplate(GameArt art)
+    {
+        var box = new Node("Box") { Size = new Vector2(Cell, Cell), Tag = "Box" };
+        Image hitArea = box.AddComponent<Image>();
+        hitArea.Color = new Color(1f, 1f, 1f, 0f);
+        hitArea.RaycastTarget = true;
+        UiKit.Picture(box, "Cushion", art.BoxCushion, 0f, 0f, Cell, Cell);
+        return box;
+    }
+
+    private static Node BuildAddBoxOffer(Node canvas, UiKit kit)
+    {
+        GameArt art = kit.Art;
+        Node panel = UiKit.Rect(canvas, "AddBoxPanel", 0f, 0f, CanvasWidth, CanvasHeight);
+        kit.Backdrop(panel);
+        Node card = kit.Card(panel, "Window", "One more box", 600f, 520f, () => BoxList.Instance.CloseAddBoxPanel());
+        UiKit.Picture(card, "Cushion", art.BoxCushion, 0f, 60f, 180f, 180f);
+        UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
+        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo());
+        UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static UIMainPanel BuildMenu(Node canvas, GameArt art, UIMrg registry, out Node taskTip)
+    {
+        Node node = UiKit.Rect(canvas, "MainPanel", 0f, 0f, CanvasWidth, CanvasHeight);
+        UIMainPanel menu = node.AddComponent<UIMainPanel>();
+        menu._uIMrg = registry;
+
+        Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
+        UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
+        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", "0", 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
+
+        UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
+        Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 230f, TopBarY, 92f, 92f, menu.OpenTaskWin);
+        taskTip = UiKit.Picture(tasks.Node, "TaskTip", art.TaskBadge, 32f, 32f, 36f, 36f).Node;
+        taskTip.SetActive(false);
+        UiKit.Button(node, "DoubleButton", art.Icon(IconKind.DoubleIncome), 330f, TopBarY, 92f, 92f, menu.OpenDoubleWin);
+
+        UiKit.Button(node, "HomeButton", art.Icon(IconKind.Home), -290f, BottomBarY, 120f, 120f, menu.GoHome);
+        UiKit.Button(node, "StoreButton", art.Icon(IconKind.Shop), 290f, BottomBarY, 120f, 120f, menu.OpenStoreWin);
+        return menu;
+    }
+
+    private static T StandInPanel<T>(Node canvas, UiKit kit, string name, string title)
+        where T : CardPanel, new()
+    {
+        Node panel = UiKit.Rect(canvas, name, 0f, 0f, CanvasWidth, CanvasHeight);
+        T component = panel.AddComponent<T>();
+        kit.Backdrop(panel);
+        kit.Card(panel, "Window", title, 600f, 700f, component.UnActive);
+        panel.SetActive(false);
+        return component;
+    }
+
+    private static UIUpgradePanel BuildUpgradePanel(Node canvas, UiKit kit)
+    {
+        Node panel = UiKit.Rect(canvas, "UpgradePanel", 0f, 0f, CanvasWidth, CanvasHeight);
+        UIUpgradePanel component = panel.AddComponent<UIUpgradePanel>();
+        kit.Backdrop(panel);
+        kit.Card(panel, "Window", "Super upgrade", 600f, 700f, component.UnActive);
+        panel.SetActive(false);
+        return component;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+using Purrtopia.Game.Content;
+
+/// <summary>Small builders for the nodes the scenes are made of: plain rectangles, pictures, labels, buttons and cards.</summary>
+internal sealed class UiKit(GameArt art)
+{
+    /// <summary>Warm dark brown for text on light cards.</summary>
+    public static readonly Color Ink = new(0.42f, 0.25f, 0.16f, 1f);
+
+    /// <summary>White for text on coloured buttons.</summary>
+    public static readonly Color White = new(1f, 1f, 1f, 1f);
+
+    /// <summary>A plain node at a local position with a size.</summary>
+    public static Node Rect(Node parent, string name, float x, float y, float width, float height)
+    {
+        var node = new Node(name);
+        node.SetParent(parent, false);
+        node.LocalPosition = new Vector3(x, y, 0f);
+        node.Size = new Vector2(width, height);
+        return node;
+    }
+
+    /// <summary>A picture; it takes no touches unless <paramref name="raycast"/> is set.</summary>
+    public static Image Picture(Node parent, string name, Sprite sprite, float x, float y, float width, float height, bool raycast = false)
+    {
+        Image image = Rect(parent, name, x, y, width, height).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>A centred label that takes no touches.</summary>
+    public static Label Text(Node parent, string name, string text, float x, float y, float width, float height, float fontSize, Color color)
+    {
+        Label label = Rect(parent, name, x, y, width, height).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        return label;
+    }
+
+    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked.</summary>
+    public static Button Button(Node parent, string name, Sprite sprite, float x, float y, float width, float height, Action onClick)
+    {
+        Image image = Picture(parent, name, sprite, x, y, width, height, raycast: true);
+        Button button = image.Node.AddComponent<Button>();
+        button.OnClick(onClick);
+        return button;
+    }
+
+    /// <summary>A coloured button with a centred caption.</summary>
+    public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick)
+    {
+        Button button = Button(parent, name, art.Button(style, (int)width, (int)height), x, y, width, height, onClick);
+        Text(button.Node, "Caption", caption, 0f, 0f, width - 20f, height - 10f, height * 0.42f, White);
+        return button;
+    }
+
+    /// <summary>The game's generated pictures.</summary>
+    public GameArt Art => art;
+
+    /// <summary>The dimmed full-screen backdrop of an open panel; it swallows the touches meant for the board.</summary>
+    public Image Backdrop(Node panel) =>
+        Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
+
+    /// <summary>A rounded card with a title ribbon and a close button in its top-right corner.</summary>
+    public Node Card(Node parent, string name, string title, float width, float height, Action onClose)
+    {
+        Node card = Picture(parent, name, art.Panel((int)width, (int)height), 0f, 0f, width, height, raycast: true).Node;
+        Picture(card, "Ribbon", art.HeaderRibbon((int)(width * 0.7f), 96), 0f, (height / 2f) - 10f, width * 0.7f, 96f);
+        Text(card, "Title", title, 0f, (height / 2f) - 4f, width * 0.6f, 60f, 40f, White);
+        Button(card, "Close", art.Icon(IconKind.Close), (width / 2f) - 30f, (height / 2f) - 30f, 76f, 76f, onClose);
+        return card;
+    }
+}

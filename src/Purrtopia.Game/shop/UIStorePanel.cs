@@ -1,0 +1,6 @@
+namespace UI;
+
+/// <summary>The cat shop.</summary>
+public class UIStorePanel : CardPanel
+{
+}

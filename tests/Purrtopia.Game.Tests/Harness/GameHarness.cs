@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Numerics;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Audio;
+using Purrtopia.Engine.Prefs;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+
+/// <summary>
+/// Runs the real game headless, the way a player would: frames of exactly 1/60 s, pointer input at canvas points
+/// or on named nodes through the engine's event system, an in-memory store and a clock the test can set.
+/// </summary>
+public sealed class GameHarness
+{
+    /// <summary>The length of one frame.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Where the clock starts unless a test says otherwise: a Friday afternoon.</summary>
+    public static readonly DateTime DefaultStart = new(2025, 3, 14, 15, 0, 0, DateTimeKind.Local);
+
+    private GameHarness(Runtime runtime, MemoryPreferenceStore store, RecordingAudioDevice audio)
+    {
+        Runtime = runtime;
+        Store = store;
+        Audio = audio;
+    }
+
+    /// <summary>The engine the game runs in.</summary>
+    public Runtime Runtime { get; }
+
+    /// <summary>The saved state; hand it to <see cref="Start"/> again to restart the game on it.</summary>
+    public MemoryPreferenceStore Store { get; }
+
+    /// <summary>The sounds and music the game played.</summary>
+    public RecordingAudioDevice Audio { get; }
+
+    /// <summary>The local time source behind the game's trusted clock; <c>Clock.Set</c> moves the device clock.</summary>
+    public SteppedTimeSource Clock => (SteppedTimeSource)TrustedClock.Current.Source;
+
+    /// <summary>Seconds of game time since the start.</summary>
+    public double Seconds => Runtime.Time.Seconds;
+
+    /// <summary>Starts the game on a store (a new one when none is given) and runs the frames that bring up the first scene.</summary>
+    /// <remarks>A window size in pixels may be given for the screen; the canvas is fitted into it. The scene loads at the end of the first frame; the second runs its first-frame steps, so the board is built.</remarks>
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        var audio = new RecordingAudioDevice();
+        var runtime = new Runtime(seed, audio);
+        if (screen is (int width, int height))
+        {
+            runtime.Screen.Resize(width, height);
+        }
+
+        store ??= new MemoryPreferenceStore();
+        PurrtopiaGame.Configure(runtime, store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true });
+        var harness = new GameHarness(runtime, store, audio);
+        harness.StepFrames(2);
+        return harness;
+    }
+
+    /// <summary>A store holding the given box levels, "Box_" + number = level, for starting a game on a prepared board.</summary>
+    public static MemoryPreferenceStore StoreWithBoxes(params (int Box, int Level)[] boxes)
+    {
+        ArgumentNullException.ThrowIfNull(boxes);
+        var store = new MemoryPreferenceStore();
+        foreach ((int box, int level) in boxes)
+        {
+            store.SetInt(SaveKeys.Box(box), level);
+        }
+
+        return store;
+    }
+
+    /// <summary>Runs the given number of frames.</summary>
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames for the given seconds of game time.</summary>
+    public void StepSeconds(double seconds) => StepFrames((int)Math.Round(seconds / FrameTime));
+
+    /// <summary>Runs frames until the game time since the start reaches the given second.</summary>
+    public void StepUntil(double seconds) => StepSeconds(seconds - Seconds);
+
+    /// <summary>The first active node of that name.</summary>
+    public Node Find(string name) => Runtime.Scenes.FindNode(name) ?? throw new InvalidOperationException("No active node named " + name);
+
+    /// <summary>The text of the first active label node of that name.</summary>
+    public string LabelText(string name) => Find(name).GetComponent<Label>()!.Text;
+
+    /// <summary>The box with that number, 1 for the grid's first.</summary>
+    public Node Box(int number) => BoxList.Instance.boxList[number - 1];
+
+    /// <summary>The level of the cat resting in a box, or 0 when it holds none; a dissolving cat does not count.</summary>
+    public int LevelIn(int box)
+    {
+        foreach (Node child in Box(box).Children)
+        {
+            if (child.IsAlive && child.GetComponent<Cat>() is { isDestory: false } cat)
+            {
+                return cat.catLevel;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>A node's centre in canvas units.</summary>
+    public static Vector2 PointOf(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return new Vector2(node.Position.X, node.Position.Y);
+    }
+
+    /// <summary>Presses at a canvas point and runs one frame.</summary>
+    public void Press(Vector2 canvasPoint)
+    {
+        Runtime.Input.PointerDown(Runtime.Screen.CanvasToScreen(canvasPoint));
+        StepFrames(1);
+    }
+
+    /// <summary>Moves the pressed pointer to a canvas point and runs one frame.</summary>
+    public void MoveTo(Vector2 canvasPoint)
+    {
+        Runtime.Input.PointerMove(Runtime.Screen.CanvasToScreen(canvasPoint));
+        StepFrames(1);
+    }
+
+    /// <summary>Releases at a canvas point and runs one frame.</summary>
+    public void Release(Vector2 canvasPoint)
+    {
+        Runtime.Input.PointerUp(Runtime.Screen.CanvasToScreen(canvasPoint));
+        StepFrames(1);
+    }
+
+    /// <summary>Presses and releases at a canvas point.</summary>
+    public void Click(Vector2 canvasPoint)
+    {
+        Press(canvasPoint);
+        Release(canvasPoint);
+    }
+
+    /// <summary>Clicks the centre of the named node.</summary>
+    public void Click(string nodeName) => Click(PointOf(Find(nodeName)));
+
+    /// <summary>Drags from one canvas point to another in a few moves, as a finger would.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int Moves = 6;
+        Press(from);
+        for (int i = 1; i <= Moves; i++)
+        {
+            MoveTo(Vector2.Lerp(from, to, (float)i / Moves));
+        }
+
+        Release(to);
+    }
+
+    /// <summary>Drags whatever lies on one box onto another box.</summary>
+    public void DragBox(int fromBox, int toBox) => Drag(PointOf(Box(fromBox)), PointOf(Box(toBox)));
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Purrtopia.Engine.Prefs;
+using Purrtopia.Engine.UI;
+
+public sealed class BoxListTests
+{
+    [Fact]
+    public void The_add_box_cell_opens_the_offer_and_closing_hides_it()
+    {
+        GameHarness game = GameHarness.Start();
+
+        game.Click("AddBox");
+        Assert.True(BoxList.Instance.addBoxPanel.ActiveSelf);
+
+        game.Click(GameHarness.PointOf(BoxList.Instance.addBoxPanel.Find("Window/Close")!));
+        Assert.False(BoxList.Instance.addBoxPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_twelfth_box_removes_the_add_box_cell_and_the_offer_becomes_the_full_notice()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("BoxCount", 11);
+        GameHarness game = GameHarness.Start(store);
+        Assert.Equal(11, BoxList.Instance.addBtn.SiblingIndex);
+
+        BoxList.Instance.UnlockBox();
+        game.StepFrames(1);
+
+        Assert.Equal(12, store.GetInt("BoxCount"));
+        Assert.Equal(12, BoxList.Instance.boxList.Count);
+        Assert.Equal("Box", game.Box(12).Tag);
+        Assert.False(BoxList.Instance.addBtn.IsAlive);
+
+        BoxList.Instance.OpenAddBoxPanel();
+        Assert.False(BoxList.Instance.addBoxPanel.ActiveSelf);
+        Assert.True(BoxList.Instance.tips.Node.ActiveSelf);
+        game.StepSeconds(0.5);
+        Assert.Equal(1f, BoxList.Instance.tips.Alpha, 0.01f);
+        game.StepSeconds(0.6);
+        Assert.False(BoxList.Instance.tips.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Twelve_saved_boxes_build_without_the_add_box_cell()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("BoxCount", 12);
+        store.SetInt("Box_12", 9);
+        GameHarness game = GameHarness.Start(store);
+
+        Assert.Equal(12, BoxList.Instance.boxList.Count);
+        Assert.Equal(9, game.LevelIn(12));
+        Assert.False(BoxList.Instance.addBtn.IsAlive);
+    }
+
+    [Fact]
+    public void The_guide_hand_points_from_one_level_two_cat_to_the_other()
+    {
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 1), (3, 2), (6, 2)));
+        Vector3 from = PositionOfCat(game, 3);
+        Vector3 to = PositionOfCat(game, 6);
+        game.StepUntil(9.9);
+        Assert.False(BoxList.Instance.hand.ActiveSelf);
+
+        game.StepUntil(10.05);
+        Assert.True(BoxList.Instance.hand.ActiveSelf);
+        Assert.True(Vector3.Distance(from, BoxList.Instance.hand.Position) < 30f);
+        game.StepSeconds(0.95);
+        Assert.True(Vector3.Distance(to, BoxList.Instance.hand.Position) < 1f);
+        game.StepSeconds(1.1);
+        Assert.False(BoxList.Instance.hand.ActiveSelf);
+    }
+
+    private static Vector3 PositionOfCat(GameHarness game, int box) => game.Box(box).GetComponentInChildren<Cat>()!.Node.Position;
+}

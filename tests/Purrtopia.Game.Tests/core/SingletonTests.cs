@@ -1,0 +1,54 @@
+using Purrtopia.Engine.Scene;
+
+public sealed class SingletonTests
+{
+    [Fact]
+    public void A_second_manager_in_the_scene_is_destroyed_and_the_first_one_kept()
+    {
+        GameHarness game = GameHarness.Start();
+        GameManager first = GameManager.Instance;
+        Node extra = game.Runtime.Scenes.ActiveScene.CreateRoot("SecondManager");
+        extra.AddComponent<GameManager>();
+
+        SingletonInstances.ForgetAll();
+        Assert.Same(first, GameManager.Instance);
+        Assert.False(extra.IsAlive);
+    }
+
+    [Fact]
+    public void A_manager_the_scene_lacks_is_built_once_on_a_singleton_node()
+    {
+        GameHarness game = GameHarness.Start();
+
+        Probe probe = Probe.Instance;
+
+        Assert.Equal("[singleton]Probe", probe.Node.Name);
+        Assert.Same(probe, Probe.Instance);
+        Assert.Same(probe.Node, game.Find("[singleton]Probe"));
+    }
+
+    [Fact]
+    public void After_going_home_the_lookup_finds_the_home_scenes_manager_and_back_on_the_board_the_income_is_kept()
+    {
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3), (2, 5), (4, 1)));
+        GameManager board = GameManager.Instance;
+        float income = BoxList.IncomeSpeed;
+
+        game.Click("HomeButton");
+        game.StepFrames(2);
+        Assert.Equal("Home", game.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotSame(board, GameManager.Instance);
+        Assert.Equal("Home", GameManager.Instance.Node.Scene!.Name);
+        Assert.Equal(income, BoxList.IncomeSpeed);
+
+        game.Click("BackButton");
+        game.StepFrames(2);
+        Assert.Equal("Main", game.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(income, BoxList.IncomeSpeed);
+        Assert.Equal((3, 5, 0, 1), (game.LevelIn(1), game.LevelIn(2), game.LevelIn(3), game.LevelIn(4)));
+    }
+
+    private sealed class Probe : Singleton<Probe>
+    {
+    }
+}

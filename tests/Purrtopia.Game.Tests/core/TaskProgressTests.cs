@@ -1,0 +1,65 @@
+public sealed class TaskProgressTests
+{
+    [Theory]
+    [InlineData("WatchTask", 1)]
+    [InlineData("MergeTask", 20)]
+    public void A_counter_shows_the_badge_when_it_reaches_the_target_and_then_stops(string task, int target)
+    {
+        GameHarness game = GameHarness.Start();
+        string key = task + SavedState.ShortDateText(GameHarness.DefaultStart);
+        UI.UIMainPanel menu = game.Find("MainPanel").GetComponent<UI.UIMainPanel>()!;
+
+        for (int i = 1; i < target; i++)
+        {
+            Common.AddProgress(task);
+        }
+
+        Assert.False(GameManager.Instance.taskTip.ActiveSelf);
+        Common.AddProgress(task);
+        Assert.Equal(target, game.Store.GetInt(key));
+        Assert.True(GameManager.Instance.taskTip.ActiveSelf);
+
+        game.Click("TaskButton");
+        Assert.False(GameManager.Instance.taskTip.ActiveSelf);
+        Assert.True(menu._uIMrg.taskPanel.Node.ActiveSelf);
+
+        Common.AddProgress(task);
+        Assert.Equal(target, game.Store.GetInt(key));
+        Assert.False(GameManager.Instance.taskTip.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_day_starts_fresh_counters()
+    {
+        GameHarness game = GameHarness.Start();
+        Common.AddProgress("WatchTask");
+
+        game.Clock.Set(GameHarness.DefaultStart.AddDays(1));
+        Common.AddProgress("WatchTask");
+
+        Assert.Equal(1, game.Store.GetInt("WatchTask" + SavedState.ShortDateText(GameHarness.DefaultStart)));
+        Assert.Equal(1, game.Store.GetInt("WatchTask" + SavedState.ShortDateText(GameHarness.DefaultStart.AddDays(1))));
+    }
+
+    [Theory]
+    [InlineData(4, 1, 1)]
+    [InlineData(5, 1, 1)]
+    [InlineData(10, 1, 6)]
+    public void A_random_reward_cat_is_up_to_four_levels_below_the_highest(int highest, int lowest, int top)
+    {
+        GameHarness.Start();
+        GameManager.NowMaxLevel = highest;
+        var seen = new HashSet<int>();
+        float income = 0f;
+        for (int i = 0; i < 200; i++)
+        {
+            int level = Common.RewardRandomCat(0).GetComponent<Cat>()!.catLevel;
+            seen.Add(level);
+            income += BoxList.LevelIncome(level);
+        }
+
+        Assert.Equal(lowest, seen.Min());
+        Assert.Equal(top, seen.Max());
+        Assert.Equal(income, BoxList.IncomeSpeed);
+    }
+}
