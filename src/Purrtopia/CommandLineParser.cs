@@ -10,7 +10,7 @@ internal static class CommandLineParser
         Usage: Purrtopia [options]
 
           --data-dir DIR      where prefs.db, the saved game, lives
-          --language NAME     start in this language (English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese)
+          --language NAME     start in this language: English, Chinese, ChineseTraditional, Arabic, Indonesia or Portuguese
           --headless          no window; frames run back to back, each exactly 1/60 s
           --frames N          run N frames, then close the saved game cleanly and exit
           --now ISO-8601      the local time the game clock starts at, e.g. 2025-06-01T09:30:00
@@ -53,7 +53,7 @@ internal static class CommandLineParser
             options = name switch
             {
                 "--data-dir" => options with { DataDirectory = ValueOf(args, ref i) },
-                "--language" => options with { Language = ValueOf(args, ref i) },
+                "--language" => options with { Language = ParseLanguage(ValueOf(args, ref i)) },
                 "--headless" => options with { Headless = true },
                 "--frames" => options with { Frames = ParseFrameCount(ValueOf(args, ref i)) },
                 "--now" => options with { Now = ParseNow(ValueOf(args, ref i)) },
@@ -86,6 +86,12 @@ internal static class CommandLineParser
         index++;
         return args[index];
     }
+
+    private static LanguageType ParseLanguage(string text) =>
+        // Names only: Enum.TryParse would also take "3" or "english".
+        Enum.GetNames<LanguageType>().Contains(text, StringComparer.Ordinal)
+            ? Enum.Parse<LanguageType>(text)
+            : throw new CommandLineException($"--language needs one of {string.Join(", ", Enum.GetNames<LanguageType>())}, got \"{text}\"");
 
     private static int ParseFrameCount(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames)

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Input;
 
 namespace Purrtopia;
 
@@ -56,6 +58,27 @@ internal sealed class InputScript
 
         // A stable sort: events of one frame are fed in the order they were written.
         return new InputScript([.. parsed.OrderBy(e => e.Frame)]);
+    }
+
+    /// <summary>Queues the events of the given frame on the event system, at their pixel positions in the current window.</summary>
+    public void Feed(int frame, EventSystem input, ScreenInfo screen)
+    {
+        foreach (var scripted in During(frame))
+        {
+            var point = screen.CanvasToScreen(scripted.CanvasPosition);
+            switch (scripted.Action)
+            {
+                case PointerAction.Down:
+                    input.PointerDown(point);
+                    break;
+                case PointerAction.Move:
+                    input.PointerMove(point);
+                    break;
+                default:
+                    input.PointerUp(point);
+                    break;
+            }
+        }
     }
 
     /// <summary>The events to feed during the given frame (1 is the first frame).</summary>

@@ -7,7 +7,7 @@ internal sealed record LaunchOptions
     public required string DataDirectory { get; init; }
 
     /// <summary>The language to start in, or null to keep the saved or default one.</summary>
-    public string? Language { get; init; }
+    public LanguageType? Language { get; init; }
 
     /// <summary>Run without a window, frames back to back, each exactly 1/60 s.</summary>
     public bool Headless { get; init; }

@@ -54,6 +54,14 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_yielded_routine_runs_to_its_end_before_the_outer_one_resumes()
+    {
+        host.StartRoutine(Outer());
+        Steps(70);
+        Assert.Equal([0, 0, 60, 60], frames);
+    }
+
+    [Fact]
     public void A_routine_stops_when_its_node_is_deactivated_or_destroyed()
     {
         host.StartRoutine(Run(Wait.NextFrame, Wait.NextFrame, Wait.NextFrame));
@@ -77,6 +85,13 @@ public class RoutineTests
             yield return wait;
             frames.Add(runtime.Time.FrameCount);
         }
+    }
+
+    private IEnumerator Outer()
+    {
+        frames.Add(runtime.Time.FrameCount);
+        yield return Run(Wait.Seconds(1f));
+        frames.Add(runtime.Time.FrameCount);
     }
 
     private void Steps(int count)

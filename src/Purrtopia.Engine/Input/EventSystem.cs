@@ -46,7 +46,7 @@ public sealed class EventSystem
     public void PointerUp(Vector2 screenPoint) => queued.Add(new PointerInput(PointerInputKind.Up, screenPoint, 0f));
 
     /// <summary>Feeds mouse-wheel movement at the last pointer position; positive scrolls towards the top.</summary>
-    public void Scroll(float delta) => queued.Add(new PointerInput(PointerInputKind.Scroll, pointer, delta));
+    public void Scroll(float delta) => queued.Add(new PointerInput(PointerInputKind.Scroll, Vector2.Zero, delta));
 
     /// <summary>The topmost node that takes a hit at a window pixel position, or null (also outside the window).</summary>
     public Node? HitTest(Vector2 screenPoint)
@@ -89,7 +89,7 @@ public sealed class EventSystem
                     Release(input.Position);
                     break;
                 default:
-                    ScrollAt(input.Position, input.Scroll);
+                    ScrollAt(pointer, input.Scroll);
                     break;
             }
         }

@@ -80,18 +80,40 @@ public abstract class Behaviour : Component
     /// <summary>Calls the action once after a delay in seconds; the call belongs to this behaviour and dies with it.</summary>
     public ScheduledCall Invoke(Action action, float delay) => Runtime.Calls.Schedule(this, action, delay, period: null);
 
-    /// <summary>Calls the action first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds (at most once a frame) until cancelled or destroyed.</summary>
+    /// <summary>Calls the action first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds until cancelled or destroyed; at most once a frame, skipping (not replaying) periods missed in a long frame.</summary>
     public ScheduledCall InvokeRepeating(Action action, float first, float period) =>
         Runtime.Calls.Schedule(this, action, first, period);
 
-    /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
-    public void CancelInvoke() => Runtime.Calls.CancelOwnedBy(this);
+    /// <summary>Calls this behaviour's parameterless method of that name once after a delay, e.g. <c>Invoke(nameof(InitMain), 2f)</c>.</summary>
+    public ScheduledCall Invoke(string methodName, float delay) => Runtime.Calls.Schedule(this, NamedMethods.Bind(this, methodName), delay, period: null, methodName);
 
-    /// <summary>Starts a stepped routine; it runs up to its first wait now and stops when the node is destroyed or deactivated.</summary>
+    /// <summary>Calls this behaviour's parameterless method of that name first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds.</summary>
+    public ScheduledCall InvokeRepeating(string methodName, float first, float period) =>
+        Runtime.Calls.Schedule(this, NamedMethods.Bind(this, methodName), first, period, methodName);
+
+    /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
+    public void CancelInvoke() => Runtime.Calls.CancelOwnedBy(this, methodName: null);
+
+    /// <summary>Cancels the calls of this behaviour that were scheduled by that method name.</summary>
+    public void CancelInvoke(string methodName) => Runtime.Calls.CancelOwnedBy(this, methodName ?? throw new ArgumentNullException(nameof(methodName)));
+
+    /// <summary>True while a call of this behaviour scheduled by that method name is pending.</summary>
+    public bool IsInvoking(string methodName) => Runtime.Calls.IsPending(this, methodName);
+
+    /// <summary>
+    /// Starts a stepped routine: it runs up to its first wait now and stops when the node is destroyed or deactivated.
+    /// It may yield a <see cref="Wait"/>, an <see cref="IAsyncOperation"/> or another routine to wait for; anything else waits a frame.
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
-    /// <summary>Stops one routine of this behaviour.</summary>
-    public static void StopRoutine(Routine? routine) => routine?.Stop();
+    /// <summary>Stops one routine of this behaviour; a routine of another behaviour is left alone.</summary>
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this)
+        {
+            routine.Stop();
+        }
+    }
 
     /// <summary>Stops every routine of this behaviour.</summary>
     public void StopAllRoutines() => Runtime.Routines.StopOwnedBy(this);

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Purrtopia.Engine.Text;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Purrtopia.Engine.Text;
 public sealed class FontSet
 {
     private readonly List<(TrueTypeFont Font, float SizeFactor)> fonts = [];
+
+    // Layout resolves every character of every label; the walk through the fallback fonts is done once per codepoint.
+    private readonly ConcurrentDictionary<int, ResolvedGlyph> resolved = new();
 
     /// <summary>Makes a set from fonts in fallback order.</summary>
     public FontSet(params TrueTypeFont[] fonts)
@@ -32,11 +37,17 @@ public sealed class FontSet
         ArgumentNullException.ThrowIfNull(font);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sizeFactor);
         fonts.Add((font, sizeFactor));
+        resolved.Clear();
         return this;
     }
 
     /// <summary>The font and glyph that draw <paramref name="codepoint"/>.</summary>
-    public ResolvedGlyph Resolve(int codepoint)
+    public ResolvedGlyph Resolve(int codepoint) => resolved.GetOrAdd(codepoint, FindFont);
+
+    /// <summary>True when some font of the set has the codepoint.</summary>
+    public bool Covers(int codepoint) => Resolve(codepoint).GlyphIndex != 0;
+
+    private ResolvedGlyph FindFont(int codepoint)
     {
         foreach (var (font, sizeFactor) in fonts)
         {
@@ -49,9 +60,6 @@ public sealed class FontSet
 
         return new ResolvedGlyph(Primary, 0, fonts[0].SizeFactor);
     }
-
-    /// <summary>True when some font of the set has the codepoint.</summary>
-    public bool Covers(int codepoint) => Resolve(codepoint).GlyphIndex != 0;
 
     /// <summary>Distance from a line's top to its baseline at a pixel size.</summary>
     public float AscentAt(float pixelSize) => Primary.Ascender * Primary.ScaleForPixelSize(pixelSize);

@@ -89,6 +89,12 @@ public static class TextLayout
     // Greedy breaking in logical order; a word longer than the width is broken between characters.
     private static void BreakParagraph(string paragraph, FontSet fonts, float pixelSize, float maxWidth, List<string> lines)
     {
+        if (!float.IsFinite(maxWidth))
+        {
+            lines.Add(paragraph.TrimEnd());
+            return;
+        }
+
         var runes = paragraph.EnumerateRunes().ToArray();
         int lineStart = 0;
         int lastBreak = -1;

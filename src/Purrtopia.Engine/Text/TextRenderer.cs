@@ -9,7 +9,7 @@ namespace Purrtopia.Engine.Text;
 /// </summary>
 public static class TextRenderer
 {
-    /// <summary>Renders text into a sprite just large enough for its ink, outline and shadow.</summary>
+    /// <summary>Renders text into a sprite just large enough for its ink, outline and shadow, wrapping at <paramref name="maxWidth"/>.</summary>
     public static Sprite RenderToSprite(
         string text,
         FontSet fonts,
@@ -19,9 +19,10 @@ public static class TextRenderer
         float outlineWidth = 0f,
         TextShadow? shadow = null,
         TextAlignment alignment = TextAlignment.Center,
+        float maxWidth = float.PositiveInfinity,
         string name = "Text")
     {
-        var block = TextLayout.Layout(text, fonts, pixelSize, alignment: alignment);
+        var block = TextLayout.Layout(text, fonts, pixelSize, maxWidth, alignment);
         var glyphs = Rasterize(block);
         int margin = Margin(outline, outlineWidth, shadow);
         var (inkLeft, inkTop, inkRight, inkBottom) = InkBounds(block, glyphs);

@@ -32,39 +32,52 @@ public sealed class Routine : IAsyncOperation
     /// <summary>Stops the routine; it will not resume.</summary>
     public void Stop() => IsDone = true;
 
-    internal void Advance(GameTime time)
+    /// <summary>The routine that yielded this one and waits for it to end.</summary>
+    internal Routine? Parent { get; private set; }
+
+    internal void Advance(GameTime time, RoutineRunner runner)
     {
-        if (IsDone)
+        while (!IsDone)
         {
-            return;
-        }
+            if (!steps.MoveNext())
+            {
+                IsDone = true;
+                return;
+            }
 
-        if (!steps.MoveNext())
-        {
-            IsDone = true;
-            return;
-        }
+            YieldFrame = time.FrameCount;
+            Condition = null;
+            Operation = null;
+            switch (steps.Current)
+            {
+                case WaitSeconds wait:
+                    Wake = RoutineWake.Time;
+                    ResumeAt = time.Seconds + wait.Seconds;
+                    return;
+                case WaitUntil wait:
+                    Wake = RoutineWake.Condition;
+                    Condition = wait.Condition;
+                    return;
+                case IAsyncOperation operation:
+                    Wake = RoutineWake.Operation;
+                    Operation = operation;
+                    return;
+                case IEnumerator nested:
+                    // A yielded routine runs as a routine of the same behaviour; this one continues the moment it ends.
+                    var child = runner.Start(Owner, nested);
+                    if (child.IsDone)
+                    {
+                        continue;
+                    }
 
-        YieldFrame = time.FrameCount;
-        Condition = null;
-        Operation = null;
-        switch (steps.Current)
-        {
-            case WaitSeconds wait:
-                Wake = RoutineWake.Time;
-                ResumeAt = time.Seconds + wait.Seconds;
-                break;
-            case WaitUntil wait:
-                Wake = RoutineWake.Condition;
-                Condition = wait.Condition;
-                break;
-            case IAsyncOperation operation:
-                Wake = RoutineWake.Operation;
-                Operation = operation;
-                break;
-            default:
-                Wake = ReferenceEquals(steps.Current, Wait.EndOfFrame) ? RoutineWake.EndOfFrame : RoutineWake.NextFrame;
-                break;
+                    child.Parent = this;
+                    Wake = RoutineWake.Operation;
+                    Operation = child;
+                    return;
+                default:
+                    Wake = ReferenceEquals(steps.Current, Wait.EndOfFrame) ? RoutineWake.EndOfFrame : RoutineWake.NextFrame;
+                    return;
+            }
         }
     }
 

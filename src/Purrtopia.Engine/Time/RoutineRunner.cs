@@ -28,7 +28,7 @@ internal sealed class RoutineRunner
         }
 
         routines.Add(routine);
-        routine.Advance(time);
+        routine.Advance(time, this);
         return routine;
     }
 
@@ -48,6 +48,15 @@ internal sealed class RoutineRunner
 
     /// <summary>Step 8: routines waiting for the end of the frame.</summary>
     internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    private void ResumeWaitingParents(Routine finished)
+    {
+        while (finished.IsDone && finished.Parent is { IsDone: false } parent && parent.Operation == finished)
+        {
+            parent.Advance(time, this);
+            finished = parent;
+        }
+    }
 
     private void Resume(bool endOfFrame)
     {
@@ -70,7 +79,8 @@ internal sealed class RoutineRunner
             var due = endOfFrame ? routine.Wake == RoutineWake.EndOfFrame : routine.IsDueInFrameStep(time);
             if (due)
             {
-                routine.Advance(time);
+                routine.Advance(time, this);
+                ResumeWaitingParents(routine);
             }
         }
 

@@ -41,8 +41,8 @@ internal sealed class AudioOutput : IDisposable
         return new AudioOutput(false);
     }
 
-    /// <summary>Plays a clip once from its start.</summary>
-    public void PlayOnce(AudioClip clip)
+    /// <summary>Plays a clip once from its start at a loudness from 0 to 1.</summary>
+    public void PlayOnce(AudioClip clip, float volume)
     {
         if (!IsReady || clip.Samples.Length == 0)
         {
@@ -55,7 +55,7 @@ internal sealed class AudioOutput : IDisposable
             uploaded.Add(clip, voices);
         }
 
-        voices.Play();
+        voices.Play(volume);
     }
 
     /// <summary>Called once a frame to keep the music fed.</summary>

@@ -37,22 +37,22 @@ internal sealed class ClipVoices : IDisposable
         }
     }
 
-    /// <summary>Starts the clip on a free voice, or on the one that started longest ago.</summary>
-    public void Play()
+    /// <summary>Starts the clip at a loudness from 0 to 1 on a free voice, or on the one that started longest ago.</summary>
+    public void Play(float volume)
     {
+        var chosen = next;
         for (var i = 0; i < VoiceCount; i++)
         {
-            var voice = voices[(next + i) % VoiceCount];
-            if (!IsSoundPlaying(voice))
+            if (!IsSoundPlaying(voices[(next + i) % VoiceCount]))
             {
-                PlaySound(voice);
-                next = (next + i + 1) % VoiceCount;
-                return;
+                chosen = (next + i) % VoiceCount;
+                break;
             }
         }
 
-        PlaySound(voices[next]);
-        next = (next + 1) % VoiceCount;
+        SetSoundVolume(voices[chosen], Math.Clamp(volume, 0f, 1f));
+        PlaySound(voices[chosen]);
+        next = (chosen + 1) % VoiceCount;
     }
 
     /// <summary>Releases the aliases, then the sound that owns the samples.</summary>

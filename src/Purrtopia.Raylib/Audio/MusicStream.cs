@@ -20,12 +20,27 @@ internal sealed class MusicStream : IDisposable
     private int position;
     private bool playing;
     private bool started;
+    private float volume = 1f;
 
     /// <summary>The clip being played, or null.</summary>
     public AudioClip? Clip => clip;
 
     /// <summary>Whether the clip starts over at its end.</summary>
     public bool Loop { get; set; } = true;
+
+    /// <summary>Loudness from 0 to 1.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (streamRate != 0)
+            {
+                SetAudioStreamVolume(stream, volume);
+            }
+        }
+    }
 
     /// <summary>True while samples are being sent to the device.</summary>
     public bool IsPlaying => playing;
@@ -66,6 +81,15 @@ internal sealed class MusicStream : IDisposable
         }
     }
 
+    /// <summary>Stops and rewinds: the next <see cref="Play"/> starts from the beginning.</summary>
+    public void Stop()
+    {
+        if (clip is not null)
+        {
+            Open(clip);
+        }
+    }
+
     /// <summary>Called once a frame: refills the sub-buffers the device has finished with.</summary>
     public void Update()
     {
@@ -93,6 +117,7 @@ internal sealed class MusicStream : IDisposable
             SetAudioStreamBufferSizeDefault(ChunkFrames);
             stream = LoadAudioStream((uint)next.SampleRate, 32, 1);
             streamRate = next.SampleRate;
+            SetAudioStreamVolume(stream, volume);
         }
         else
         {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Purrtopia.Raylib.Rendering;
 
 /// <summary>
@@ -30,10 +28,20 @@ internal sealed class DrawList
         BatchCount = 0;
     }
 
-    /// <summary>Appends a quad (corners in order around its edge) with the given texture and effect.</summary>
-    public void AddQuad(uint textureId, DrawEffect effect, float factor, Vector4 pictureUv, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
+    /// <summary>Appends a quad (corners in order around its edge) drawn in the given state.</summary>
+    public void AddQuad(in DrawState state, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
     {
-        StartBatchIfNeeded(textureId, effect, factor, pictureUv);
+        // Effect quads carry per-picture uniforms, so each starts its own batch.
+        if (BatchCount == 0 || !batches[BatchCount - 1].State.Batches(state))
+        {
+            if (BatchCount == batches.Length)
+            {
+                Array.Resize(ref batches, batches.Length * 2);
+            }
+
+            batches[BatchCount++] = new DrawBatch(state, VertexCount, 0);
+        }
+
         if (VertexCount + 4 > vertices.Length)
         {
             Array.Resize(ref vertices, vertices.Length * 2);
@@ -46,25 +54,5 @@ internal sealed class DrawList
         VertexCount += 4;
         ref var batch = ref batches[BatchCount - 1];
         batch = batch with { VertexCount = batch.VertexCount + 4 };
-    }
-
-    private void StartBatchIfNeeded(uint textureId, DrawEffect effect, float factor, Vector4 pictureUv)
-    {
-        // Effect quads carry per-picture uniforms, so each starts its own batch.
-        if (BatchCount > 0 && effect == DrawEffect.None)
-        {
-            var last = batches[BatchCount - 1];
-            if (last.TextureId == textureId && last.Effect == DrawEffect.None)
-            {
-                return;
-            }
-        }
-
-        if (BatchCount == batches.Length)
-        {
-            Array.Resize(ref batches, batches.Length * 2);
-        }
-
-        batches[BatchCount++] = new DrawBatch(textureId, effect, factor, pictureUv, VertexCount, 0);
     }
 }

@@ -1,4 +1,6 @@
+using Purrtopia.Raylib.Window;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Purrtopia.Raylib.Rendering;
 
@@ -11,23 +13,31 @@ internal sealed class DrawListSubmitter : IDisposable
     /// <summary>Draw calls issued by the last <see cref="Submit"/>.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Draws every batch in order with premultiplied alpha blending.</summary>
+    /// <summary>Draws every batch in order with premultiplied alpha blending, each clipped to its rectangle.</summary>
     public void Submit(DrawList list)
     {
         var vertices = list.Vertices;
         LastDrawCalls = 0;
+        PixelRect? clip = null;
         Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var batch in list.Batches)
         {
-            var shader = batch.Effect switch
+            var state = batch.State;
+            if (clip != state.Clip)
+            {
+                clip = state.Clip;
+                BeginScissorMode(state.Clip.X, state.Clip.Y, state.Clip.Width, state.Clip.Height);
+            }
+
+            var shader = state.Effect switch
             {
                 DrawEffect.Dissolve => dissolve,
                 DrawEffect.Shine => shine,
                 _ => null,
             };
-            shader?.Begin(batch.Factor, batch.PictureUv);
-            Rlgl.SetTexture(batch.TextureId);
+            shader?.Begin(state);
+            Rlgl.SetTexture(state.TextureId);
             Rlgl.Begin(DrawMode.Quads);
             for (var i = batch.FirstVertex; i < batch.FirstVertex + batch.VertexCount; i++)
             {
@@ -47,7 +57,7 @@ internal sealed class DrawListSubmitter : IDisposable
         }
 
         Rlgl.SetTexture(0);
-        Raylib_cs.Raylib.EndBlendMode();
+        EndBlendMode();
     }
 
     /// <summary>Releases the shaders.</summary>

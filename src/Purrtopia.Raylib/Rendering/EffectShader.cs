@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,6 +8,7 @@ internal sealed class EffectShader : IDisposable
 {
     private readonly int factorLocation;
     private readonly int pictureUvLocation;
+    private readonly int effectColorLocation;
     private Shader shader;
 
     /// <summary>Compiles the fragment source against Raylib's default vertex shader.</summary>
@@ -22,14 +22,16 @@ internal sealed class EffectShader : IDisposable
 
         factorLocation = GetShaderLocation(shader, "factor");
         pictureUvLocation = GetShaderLocation(shader, "pictureUv");
+        effectColorLocation = GetShaderLocation(shader, "effectColor");
     }
 
-    /// <summary>Makes the shader current with the given uniforms; quads drawn until <see cref="End"/> use it.</summary>
-    public void Begin(float factor, Vector4 pictureUv)
+    /// <summary>Makes the shader current with the state's uniforms; quads drawn until <see cref="End"/> use it.</summary>
+    public void Begin(in DrawState state)
     {
         BeginShaderMode(shader);
-        SetShaderValue(shader, factorLocation, factor, ShaderUniformDataType.Float);
-        SetShaderValue(shader, pictureUvLocation, pictureUv, ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, factorLocation, state.Factor, ShaderUniformDataType.Float);
+        SetShaderValue(shader, pictureUvLocation, state.PictureUv, ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, effectColorLocation, state.EffectColor, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Draws what is pending with the shader and returns to the default one.</summary>

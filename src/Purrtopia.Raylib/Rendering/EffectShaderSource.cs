@@ -3,7 +3,8 @@ namespace Purrtopia.Raylib.Rendering;
 /// <summary>
 /// GLSL 330 fragment shaders for the two picture effects. They run with Raylib's default vertex shader
 /// and read premultiplied texels; <c>pictureUv</c> (u, v, width, height) maps atlas coordinates back to
-/// the picture's own 0..1 square so noise and band are the same wherever the picture was packed.
+/// the picture's own 0..1 square so noise and band are the same wherever the picture was packed;
+/// <c>effectColor</c> tints the dissolve's rim and is the shine band's colour.
 /// </summary>
 internal static class EffectShaderSource
 {
@@ -15,6 +16,7 @@ internal static class EffectShaderSource
         uniform vec4 colDiffuse;
         uniform vec4 pictureUv;
         uniform float factor;
+        uniform vec4 effectColor;
         out vec4 finalColor;
 
         vec2 pictureCoord() { return (fragTexCoord - pictureUv.xy) / pictureUv.zw; }
@@ -61,7 +63,7 @@ internal static class EffectShaderSource
             float keep = smoothstep(threshold - 0.02, threshold + 0.02, n);
             float glow = 1.0 - smoothstep(threshold, threshold + rim, n);
             glow *= step(0.001, f);
-            vec3 hot = mix(vec3(1.0, 0.45, 0.05), vec3(1.0, 0.85, 0.35), glow);
+            vec3 hot = mix(vec3(1.0, 0.45, 0.05), vec3(1.0, 0.85, 0.35), glow) * effectColor.rgb;
             vec3 rgb = mix(texel.rgb, hot * texel.a, glow);
             finalColor = vec4(rgb, texel.a) * keep;
         }
@@ -77,7 +79,7 @@ internal static class EffectShaderSource
             const float halfWidth = 0.22;
             float centre = mix(-halfWidth, 2.0 + halfWidth, clamp(factor, 0.0, 1.0));
             float band = 1.0 - smoothstep(0.0, halfWidth, abs(along - centre));
-            finalColor = vec4(texel.rgb + vec3(0.75) * band * texel.a, texel.a);
+            finalColor = vec4(texel.rgb + effectColor.rgb * (0.75 * effectColor.a * band * texel.a), texel.a);
         }
         """;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrtopia.Engine.UI;
 
 namespace Purrtopia.Raylib.Rendering;
 
@@ -22,21 +23,21 @@ internal static class FillGeometry
     ];
 
     /// <summary>Writes the polygon's points in order into <paramref name="points"/> and returns their count (0: nothing visible).</summary>
-    public static int Polygon(FillShape shape, float amount, Span<Vector2> points)
+    public static int Polygon(FillMethod method, float amount, Span<Vector2> points)
     {
         amount = float.IsNaN(amount) ? 0f : Math.Clamp(amount, 0f, 1f);
-        if (shape != FillShape.Full && amount <= 0f)
+        if (method != FillMethod.None && amount <= 0f)
         {
             return 0;
         }
 
-        switch (shape)
+        switch (method)
         {
-            case FillShape.Horizontal:
+            case FillMethod.Horizontal:
                 return Rectangle(amount, 1f, points);
-            case FillShape.Vertical:
+            case FillMethod.Vertical:
                 return Rectangle(1f, amount, points);
-            case FillShape.Radial when amount < 1f:
+            case FillMethod.Radial when amount < 1f:
                 return Pie(amount, points);
             default:
                 return Rectangle(1f, 1f, points);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrtopia.Engine.UI;
 using Purrtopia.Raylib.Atlas;
 
 namespace Purrtopia.Raylib.Rendering;
@@ -8,9 +9,9 @@ internal static class ImageQuads
 {
     /// <summary>
     /// Records the picture stretched over a rectangle of <paramref name="size"/> centred on the local origin,
-    /// <paramref name="toScreen"/> taking local canvas units to window pixels.
+    /// <paramref name="toScreen"/> taking local canvas units to window pixels. The state's texture is the region's.
     /// </summary>
-    public static void Add(DrawList list, in Matrix3x2 toScreen, Vector2 size, AtlasRegion region, FillShape fill, float amount, Rgba color, DrawEffect effect, float factor)
+    public static void Add(DrawList list, in Matrix3x2 toScreen, Vector2 size, AtlasRegion region, FillMethod fill, float amount, Rgba color, in DrawState state)
     {
         Span<Vector2> unit = stackalloc Vector2[FillGeometry.MaxPoints];
         var count = FillGeometry.Polygon(fill, amount, unit);
@@ -26,7 +27,7 @@ internal static class ImageQuads
             var b = Corner(unit[i], toScreen, size, region, color);
             var c = Corner(unit[i + 1], toScreen, size, region, color);
             var d = i + 2 < count ? Corner(unit[i + 2], toScreen, size, region, color) : c;
-            list.AddQuad(region.TextureId, effect, factor, region.Uv, first, b, c, d);
+            list.AddQuad(state, first, b, c, d);
         }
     }
 

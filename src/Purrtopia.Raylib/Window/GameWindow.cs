@@ -73,12 +73,11 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Starts drawing a frame: bars, then the canvas area cleared and clipped to.</summary>
-    public static void BeginFrame(Letterbox letterbox)
+    public static void BeginFrame(PixelRect canvasArea)
     {
         BeginDrawing();
         ClearBackground(BarColor);
-        var (x, y, width, height) = letterbox.CanvasArea;
-        BeginScissorMode((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height));
+        BeginScissorMode(canvasArea.X, canvasArea.Y, canvasArea.Width, canvasArea.Height);
         ClearBackground(CanvasColor);
     }
 

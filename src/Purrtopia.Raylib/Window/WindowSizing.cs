@@ -1,3 +1,5 @@
+using Purrtopia.Engine;
+
 namespace Purrtopia.Raylib.Window;
 
 /// <summary>Chooses the window's opening size: the largest portrait canvas shape that fits the monitor with margins.</summary>
@@ -15,8 +17,8 @@ internal static class WindowSizing
         // Leave room for title bar, task bar and a little desktop around the window.
         var marginX = Math.Max(32, monitorWidth / 20);
         var marginY = Math.Max(64, monitorHeight / 10);
-        var height = Math.Min(monitorHeight - marginY, (int)((monitorWidth - marginX) * Letterbox.CanvasHeight / Letterbox.CanvasWidth));
-        var width = (int)MathF.Round(height * Letterbox.CanvasWidth / Letterbox.CanvasHeight);
+        var height = Math.Min(monitorHeight - marginY, (int)((monitorWidth - marginX) * ScreenInfo.CanvasHeight / ScreenInfo.CanvasWidth));
+        var width = (int)MathF.Round(height * ScreenInfo.CanvasWidth / ScreenInfo.CanvasHeight);
         return width < MinimumWidth || height < MinimumHeight ? (MinimumWidth, MinimumHeight) : (width, height);
     }
 }

@@ -9,14 +9,25 @@ public class TrueTypeFontTests
     [InlineData("Quicksand-Bold", 'O', 130, 759)]
     [InlineData("Quicksand-Bold", ' ', 3, 280)]
     [InlineData("NotoSansArabic-Bold", '\uFEFB', 704, 632)]
-    [InlineData("DroidSansFallback-Subset", '猫', 3509, 256)]
-    [InlineData("DroidSansFallback-Subset", '貓', 5484, 256)]
     public void Bundled_fonts_map_characters_to_their_glyphs_and_advances(string fontName, char character, int glyph, int advance)
     {
         var font = BundledFonts.ByName(fontName);
 
         Assert.Equal(glyph, font.GetGlyphIndex(character));
         Assert.Equal(advance, font.GetHorizontalMetrics(glyph).AdvanceWidth);
+    }
+
+    [Theory]
+    [InlineData('猫')]
+    [InlineData('貓')]
+    [InlineData('宇')]
+    public void The_chinese_subset_keeps_simplified_and_traditional_hanzi_at_full_width(char hanzi)
+    {
+        // The subset script renumbers glyphs whenever it is re-run, so only presence and width are stable.
+        var font = BundledFonts.Chinese;
+
+        Assert.True(font.HasGlyph(hanzi));
+        Assert.Equal(font.UnitsPerEm, font.GetHorizontalMetrics(font.GetGlyphIndex(hanzi)).AdvanceWidth);
     }
 
     [Fact]

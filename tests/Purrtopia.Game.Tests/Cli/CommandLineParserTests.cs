@@ -23,7 +23,7 @@ public sealed class CommandLineParserTests
             new LaunchOptions
             {
                 DataDirectory = "saves",
-                Language = "Arabic",
+                Language = LanguageType.Arabic,
                 Headless = true,
                 Frames = 120,
                 Now = new DateTime(2025, 6, 1, 9, 30, 0, DateTimeKind.Local),
@@ -74,6 +74,8 @@ public sealed class CommandLineParserTests
     [InlineData("--seed needs a whole number from -2147483648 to 2147483647, got \"0x10\"", "--seed", "0x10")]
     [InlineData("--now needs an ISO-8601 date and time such as 2025-06-01T09:30:00, got \"06/01/2025\"", "--now", "06/01/2025")]
     [InlineData("--now needs an ISO-8601 date and time such as 2025-06-01T09:30:00, got \"2025-13-01T00:00\"", "--now", "2025-13-01T00:00")]
+    [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese, got \"english\"", "--language", "english")]
+    [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese, got \"3\"", "--language", "3")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]
     [InlineData("--screenshot needs the window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void Bad_arguments_give_one_line_naming_the_problem(string message, params string[] args)

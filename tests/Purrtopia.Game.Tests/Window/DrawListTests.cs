@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrtopia.Raylib.Rendering;
+using Purrtopia.Raylib.Window;
 
 namespace Purrtopia.Game.Tests.Window;
 
@@ -19,7 +20,7 @@ public sealed class DrawListTests
 
         Assert.Equal(
             [(1u, DrawEffect.None, 8), (2u, DrawEffect.None, 4), (2u, DrawEffect.Dissolve, 4), (2u, DrawEffect.Dissolve, 4), (2u, DrawEffect.None, 8)],
-            list.Batches.ToArray().Select(b => (b.TextureId, b.Effect, b.VertexCount)));
+            list.Batches.ToArray().Select(b => (b.State.TextureId, b.State.Effect, b.VertexCount)));
         Assert.Equal(28, list.VertexCount);
 
         list.Clear();
@@ -29,6 +30,6 @@ public sealed class DrawListTests
     private static void Quad(DrawList list, uint texture, DrawEffect effect)
     {
         var v = new DrawVertex(Vector2.Zero, Vector2.Zero, Rgba.White);
-        list.AddQuad(texture, effect, 0.5f, Vector4.One, v, v, v, v);
+        list.AddQuad(new DrawState(texture, new PixelRect(0, 0, 100, 100), effect, 0.5f, Vector4.One), v, v, v, v);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrtopia.Engine.UI;
 using Purrtopia.Raylib.Rendering;
 
 namespace Purrtopia.Game.Tests.Window;
@@ -6,17 +7,17 @@ namespace Purrtopia.Game.Tests.Window;
 public sealed class FillGeometryTests
 {
     [Theory]
-    [InlineData(nameof(FillShape.Full), 0.3f, 1f)]
-    [InlineData(nameof(FillShape.Horizontal), 0.3f, 0.3f)]
-    [InlineData(nameof(FillShape.Vertical), 0.8f, 0.8f)]
-    [InlineData(nameof(FillShape.Radial), 0.125f, 0.125f)]
-    [InlineData(nameof(FillShape.Radial), 0.25f, 0.25f)]
-    [InlineData(nameof(FillShape.Radial), 0.5f, 0.5f)]
-    [InlineData(nameof(FillShape.Radial), 0.75f, 0.75f)]
-    [InlineData(nameof(FillShape.Radial), 0.875f, 0.875f)]
-    [InlineData(nameof(FillShape.Radial), 1f, 1f)]
-    [InlineData(nameof(FillShape.Horizontal), 1.5f, 1f)]
-    public void The_visible_area_is_the_fill_amount(string shape, float amount, float expectedArea)
+    [InlineData(FillMethod.None, 0.3f, 1f)]
+    [InlineData(FillMethod.Horizontal, 0.3f, 0.3f)]
+    [InlineData(FillMethod.Vertical, 0.8f, 0.8f)]
+    [InlineData(FillMethod.Radial, 0.125f, 0.125f)]
+    [InlineData(FillMethod.Radial, 0.25f, 0.25f)]
+    [InlineData(FillMethod.Radial, 0.5f, 0.5f)]
+    [InlineData(FillMethod.Radial, 0.75f, 0.75f)]
+    [InlineData(FillMethod.Radial, 0.875f, 0.875f)]
+    [InlineData(FillMethod.Radial, 1f, 1f)]
+    [InlineData(FillMethod.Horizontal, 1.5f, 1f)]
+    public void The_visible_area_is_the_fill_amount(FillMethod shape, float amount, float expectedArea)
     {
         var points = Polygon(shape, amount);
         Assert.Equal(expectedArea, Area(points), 3);
@@ -28,7 +29,7 @@ public sealed class FillGeometryTests
     [InlineData(0.5f, 0.5f, 1f, 0f, 1f)]
     public void A_radial_fill_grows_clockwise_from_the_top(float amount, float minX, float maxX, float minY, float maxY)
     {
-        var points = Polygon(FillShape.Radial, amount);
+        var points = Polygon(FillMethod.Radial, amount);
         Assert.Equal(minX, points.Min(p => p.X), 4);
         Assert.Equal(maxX, points.Max(p => p.X), 4);
         Assert.Equal(minY, points.Min(p => p.Y), 4);
@@ -42,7 +43,7 @@ public sealed class FillGeometryTests
     [InlineData(0.99f)]
     public void A_radial_fill_ends_at_its_angle_on_the_edge(float amount)
     {
-        var points = Polygon(FillShape.Radial, amount);
+        var points = Polygon(FillMethod.Radial, amount);
         var end = points[^1] - new Vector2(0.5f);
         var clockwiseFromTop = MathF.Atan2(end.X, end.Y) / MathF.Tau;
         Assert.Equal(amount, clockwiseFromTop < 0 ? clockwiseFromTop + 1 : clockwiseFromTop, 4);
@@ -50,15 +51,13 @@ public sealed class FillGeometryTests
     }
 
     [Theory]
-    [InlineData(nameof(FillShape.Horizontal), 0f)]
-    [InlineData(nameof(FillShape.Radial), -1f)]
-    [InlineData(nameof(FillShape.Vertical), float.NaN)]
-    public void Nothing_shows_at_an_empty_fill(string shape, float amount) =>
+    [InlineData(FillMethod.Horizontal, 0f)]
+    [InlineData(FillMethod.Radial, -1f)]
+    [InlineData(FillMethod.Vertical, float.NaN)]
+    public void Nothing_shows_at_an_empty_fill(FillMethod shape, float amount) =>
         Assert.Empty(Polygon(shape, amount));
 
-    private static Vector2[] Polygon(string shape, float amount) => Polygon(Enum.Parse<FillShape>(shape), amount);
-
-    private static Vector2[] Polygon(FillShape shape, float amount)
+    private static Vector2[] Polygon(FillMethod shape, float amount)
     {
         var buffer = new Vector2[FillGeometry.MaxPoints];
         return buffer[..FillGeometry.Polygon(shape, amount, buffer)];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrtopia.Engine;
 using Purrtopia.Raylib.Window;
 
 namespace Purrtopia.Game.Tests.Window;
@@ -7,35 +8,31 @@ public sealed class LetterboxTests
 {
     [Theory]
     [InlineData(1500, 1334, 375f, 0f, 750f, 1334f)]
-    [InlineData(375, 1334, 0f, 333.5f, 375f, 667f)]
+    [InlineData(375, 1334, 0f, 334f, 375f, 667f)]
     [InlineData(750, 1334, 0f, 0f, 750f, 1334f)]
     public void The_canvas_fills_one_direction_and_is_centred_in_the_other(int width, int height, float x, float y, float canvasWidth, float canvasHeight)
     {
-        var area = Letterbox.ForScreen(width, height).CanvasArea;
-        Assert.Equal(x, area.X, 2);
-        Assert.Equal(y, area.Y, 2);
-        Assert.Equal(canvasWidth, area.Width, 2);
-        Assert.Equal(canvasHeight, area.Height, 2);
+        var area = CanvasMapping.CanvasArea(Screen(width, height));
+        Assert.Equal(new PixelRect((int)x, (int)MathF.Round(y), (int)canvasWidth, (int)canvasHeight), area);
     }
 
     [Theory]
     [InlineData(1500, 1334)]
     [InlineData(300, 900)]
-    public void Canvas_corners_land_on_the_canvas_area_and_map_back(int width, int height)
+    public void The_drawing_transform_agrees_with_the_engine_mapping(int width, int height)
     {
-        var letterbox = Letterbox.ForScreen(width, height);
-        var area = letterbox.CanvasArea;
-        var topLeft = Vector2.Transform(new Vector2(-375f, 667f), letterbox.CanvasToScreen);
-        var bottomRight = Vector2.Transform(new Vector2(375f, -667f), letterbox.CanvasToScreen);
-        Assert.Equal(area.X, topLeft.X, 2);
-        Assert.Equal(area.Y, topLeft.Y, 2);
-        Assert.Equal(area.X + area.Width, bottomRight.X, 2);
-        Assert.Equal(area.Y + area.Height, bottomRight.Y, 2);
-
-        var canvasPoint = new Vector2(120f, -300f);
-        var back = letterbox.ScreenToCanvas(Vector2.Transform(canvasPoint, letterbox.CanvasToScreen));
-        Assert.Equal(canvasPoint.X, back.X, 2);
-        Assert.Equal(canvasPoint.Y, back.Y, 2);
+        var screen = Screen(width, height);
+        var transform = CanvasMapping.CanvasToScreen(screen);
+        foreach (var canvasPoint in new[] { new Vector2(-375f, 667f), new Vector2(375f, -667f), new Vector2(120f, -300f) })
+        {
+            var drawn = Vector2.Transform(canvasPoint, transform);
+            var mapped = screen.CanvasToScreen(canvasPoint);
+            Assert.Equal(mapped.X, drawn.X, 2);
+            Assert.Equal(mapped.Y, drawn.Y, 2);
+            var back = screen.ScreenToCanvas(drawn);
+            Assert.Equal(canvasPoint.X, back.X, 2);
+            Assert.Equal(canvasPoint.Y, back.Y, 2);
+        }
     }
 
     [Theory]
@@ -50,6 +47,13 @@ public sealed class LetterboxTests
         Assert.InRange(height, WindowSizing.MinimumHeight, monitorHeight - 64);
         Assert.Equal(750f / 1334f, (float)width / height, 2);
         Assert.True(height >= monitorHeight * 0.75f || width >= monitorWidth * 0.75f, "the window uses most of the monitor");
+    }
+
+    private static ScreenInfo Screen(int width, int height)
+    {
+        var screen = new ScreenInfo();
+        screen.Resize(width, height);
+        return screen;
     }
 
     [Fact]

@@ -10,7 +10,7 @@ internal static class CatAccessoryPainter
     private static readonly ArtColor Ink = ArtColor.Hex(0x3A2A2A);
 
     /// <summary>Accessories that sit behind the body.</summary>
-    public static void PaintBehind(Canvas canvas, CatDesign design)
+    public static void PaintBehind(ArtCanvas canvas, CatDesign design)
     {
         foreach (CatAccessory item in design.Accessories)
         {
@@ -29,7 +29,7 @@ internal static class CatAccessoryPainter
     }
 
     /// <summary>Accessories that sit in front of the cat.</summary>
-    public static void PaintFront(Canvas canvas, CatDesign design)
+    public static void PaintFront(ArtCanvas canvas, CatDesign design)
     {
         ArtColor color = design.AccessoryColor;
         foreach (CatAccessory item in design.Accessories)
@@ -47,7 +47,7 @@ internal static class CatAccessoryPainter
                 case CatAccessory.TopHat: PaintTopHat(canvas, color); break;
                 case CatAccessory.Sunglasses: PaintSunglasses(canvas); break;
                 case CatAccessory.Crown: PaintCrown(canvas); break;
-                case CatAccessory.Cape: PaintClasp(canvas); break;
+                case CatAccessory.Cape: PaintClasp(canvas, color); break;
                 case CatAccessory.Halo: PaintHalo(canvas); break;
                 case CatAccessory.StarWand: PaintStarWand(canvas); break;
                 case CatAccessory.Tiara: PaintTiara(canvas); break;
@@ -56,7 +56,7 @@ internal static class CatAccessoryPainter
         }
     }
 
-    private static void Outlined(Canvas canvas, Shape shape, ArtColor color, float width = 4) =>
+    private static void Outlined(ArtCanvas canvas, Shape shape, ArtColor color, float width = 4) =>
         canvas.FillOutlined(shape, CatPainter.Shaded(color, TopLeftOf(shape), SizeOf(shape)), CatPainter.OutlineOf(color), width);
 
     private static Vector2 TopLeftOf(Shape shape)
@@ -71,7 +71,7 @@ internal static class CatAccessoryPainter
         return MathF.Max(b.MaxX - b.MinX, b.MaxY - b.MinY) * 0.9f;
     }
 
-    private static void PaintBow(Canvas canvas, ArtColor color, Vector2 c, float scale)
+    private static void PaintBow(ArtCanvas canvas, ArtColor color, Vector2 c, float scale)
     {
         Shape left = Shapes.Triangle(c, c + new Vector2(-24, -15) * scale, c + new Vector2(-24, 15) * scale).Grow(4 * scale);
         Shape right = left.MirrorX(c.X);
@@ -80,7 +80,7 @@ internal static class CatAccessoryPainter
         Outlined(canvas, Shapes.Circle(c.X, c.Y, 7 * scale), color.Darker(0.1f), 3);
     }
 
-    private static void PaintBellCollar(Canvas canvas, ArtColor color)
+    private static void PaintBellCollar(ArtCanvas canvas, ArtColor color)
     {
         Outlined(canvas, Shapes.Quadratic(new(76, 166), new(128, 190), new(180, 166), 11), color, 3);
         Shape bell = Shapes.Circle(128, 190, 11);
@@ -89,7 +89,7 @@ internal static class CatAccessoryPainter
         canvas.Fill(Shapes.Circle(124, 186, 3), ArtColor.White.WithAlpha(0.8f));
     }
 
-    private static void PaintScarf(Canvas canvas, ArtColor color)
+    private static void PaintScarf(ArtCanvas canvas, ArtColor color)
     {
         Shape tail = Shapes.RoundedRect(146, 172, 22, 46, 7).Rotate(-12, new Vector2(157, 172));
         Shape band = Shapes.Quadratic(new(74, 166), new(128, 194), new(182, 166), 20);
@@ -106,7 +106,7 @@ internal static class CatAccessoryPainter
         }
     }
 
-    private static void PaintGlasses(Canvas canvas, ArtColor color)
+    private static void PaintGlasses(ArtCanvas canvas, ArtColor color)
     {
         foreach (Vector2 eye in CatAnatomy.Eyes)
         {
@@ -119,7 +119,7 @@ internal static class CatAccessoryPainter
         canvas.Fill(Shapes.Capsule(190, 114, 212, 106, 4), color);
     }
 
-    private static void PaintSunglasses(Canvas canvas)
+    private static void PaintSunglasses(ArtCanvas canvas)
     {
         foreach (Vector2 eye in CatAnatomy.Eyes)
         {
@@ -131,7 +131,7 @@ internal static class CatAccessoryPainter
         canvas.Fill(Shapes.Quadratic(new(112, 114), new(128, 108), new(144, 114), 5), Ink);
     }
 
-    private static void PaintFlower(Canvas canvas, ArtColor color, Vector2 c)
+    private static void PaintFlower(ArtCanvas canvas, ArtColor color, Vector2 c)
     {
         for (int i = 0; i < 5; i++)
         {
@@ -148,7 +148,7 @@ internal static class CatAccessoryPainter
         Outlined(canvas, Shapes.Circle(c.X, c.Y, 7), ArtColor.Hex(0xFF9A2E), 2.5f);
     }
 
-    private static void PaintPartyHat(Canvas canvas, ArtColor color)
+    private static void PaintPartyHat(ArtCanvas canvas, ArtColor color)
     {
         Shape hat = Shapes.Triangle(new(98, 52), new(158, 52), new(134, 2)).Grow(3);
         Outlined(canvas, hat, color);
@@ -160,7 +160,7 @@ internal static class CatAccessoryPainter
         Outlined(canvas, Shapes.Circle(134, 4, 8), ArtColor.Hex(0xFFD23F), 3);
     }
 
-    private static void PaintBandana(Canvas canvas, ArtColor color)
+    private static void PaintBandana(ArtCanvas canvas, ArtColor color)
     {
         Shape cloth = Shapes.Polygon(new(76, 164), new(180, 164), new(128, 214)).Grow(5).Intersect(Shapes.Ellipse(128, 186, 70, 34));
         Outlined(canvas, cloth, color, 3.5f);
@@ -170,7 +170,7 @@ internal static class CatAccessoryPainter
         }
     }
 
-    private static void PaintTopHat(Canvas canvas, ArtColor color)
+    private static void PaintTopHat(ArtCanvas canvas, ArtColor color)
     {
         Shape crown = Shapes.RoundedRect(104, 6, 48, 42, 6).Rotate(8, new Vector2(128, 50));
         Shape brim = Shapes.Ellipse(128, 50, 40, 9).Rotate(8, new Vector2(128, 50));
@@ -179,7 +179,7 @@ internal static class CatAccessoryPainter
         canvas.Fill(Shapes.Capsule(112, 12, 112, 28, 4).Rotate(8, new Vector2(128, 50)), ArtColor.White.WithAlpha(0.3f));
     }
 
-    private static void PaintCrown(Canvas canvas)
+    private static void PaintCrown(ArtCanvas canvas)
     {
         Shape crown = Shapes.Polygon(new(92, 54), new(88, 16), new(108, 34), new(128, 8), new(148, 34), new(168, 16), new(164, 54)).Grow(3);
         canvas.FillOutlined(crown, LinearGradientBrush.Vertical(8, 56, ArtColor.Hex(0xFFF0A0), ArtColor.Hex(0xF5A623)), GoldEdge, 3.5f);
@@ -193,7 +193,7 @@ internal static class CatAccessoryPainter
         }
     }
 
-    private static void PaintTiara(Canvas canvas)
+    private static void PaintTiara(ArtCanvas canvas)
     {
         Shape band = Shapes.Quadratic(new(94, 56), new(128, 40), new(162, 56), 6);
         Shape peaks = Shapes.Polygon(new(110, 50), new(118, 30), new(128, 42), new(138, 30), new(146, 50)).Grow(2);
@@ -201,14 +201,14 @@ internal static class CatAccessoryPainter
         Outlined(canvas, Shapes.Heart(128, 36, 12), ArtPalette.Pink, 2);
     }
 
-    private static void PaintHalo(Canvas canvas)
+    private static void PaintHalo(ArtCanvas canvas)
     {
         Shape ring = Shapes.Ellipse(128, 18, 44, 11).Ring(7);
         canvas.FillSoft(ring, ArtColor.Hex(0xFFF3A0, 0.7f), 7);
         canvas.Fill(ring, LinearGradientBrush.Vertical(6, 30, ArtColor.Hex(0xFFFBD6), ArtColor.Hex(0xFFC83D)));
     }
 
-    private static void PaintStarWand(Canvas canvas)
+    private static void PaintStarWand(ArtCanvas canvas)
     {
         canvas.FillOutlined(Shapes.Capsule(190, 236, 224, 176, 7), ArtColor.Hex(0xFF8FC8), CatPainter.OutlineOf(ArtColor.Hex(0xFF8FC8)), 3);
         Shape star = Shapes.Star(228, 164, 24, 11, 5, 10).Grow(2);
@@ -220,27 +220,43 @@ internal static class CatAccessoryPainter
         }
     }
 
-    private static void PaintCape(Canvas canvas, ArtColor color)
+    private static void PaintCape(ArtCanvas canvas, ArtColor color)
     {
-        Shape cape = Shapes.Polygon(new(84, 160), new(172, 160), new(214, 238), new(42, 238)).Grow(6);
-        canvas.FillOutlined(cape, LinearGradientBrush.Vertical(160, 240, color.Lighter(0.15f), color.Darker(0.25f)), CatPainter.OutlineOf(color), 4);
-        canvas.Fill(Shapes.Polygon(new(88, 166), new(168, 166), new(190, 220), new(66, 220)).Intersect(cape), color.Darker(0.45f).WithAlpha(0.35f));
+        Shape cape = Shapes.Polygon(new(84, 150), new(172, 150), new(246, 250), new(10, 250)).Grow(6).Intersect(Shapes.Ellipse(128, 150, 122, 98));
+        canvas.FillOutlined(cape, LinearGradientBrush.Vertical(156, 246, color.Lighter(0.2f), color.Darker(0.3f)), CatPainter.OutlineOf(color), 4);
+        foreach (float x in (float[])[52, 204])
+        {
+            canvas.Fill(Shapes.Capsule(x < 128 ? 78 : 178, 176, x, 236, 5).Intersect(cape), color.Darker(0.35f).WithAlpha(0.5f));
+        }
     }
 
-    private static void PaintClasp(Canvas canvas) =>
-        Outlined(canvas, Shapes.Circle(128, 176, 8), GoldColor, 3);
-
-    private static void PaintWings(Canvas canvas, ArtColor color)
+    private static void PaintClasp(ArtCanvas canvas, ArtColor color)
     {
-        Shape left = Shapes.Ellipse(46, 138, 40, 22).Rotate(-25, new Vector2(46, 138))
-            .Union(Shapes.Ellipse(42, 162, 36, 17).Rotate(-12, new Vector2(42, 162)), Shapes.Ellipse(48, 182, 28, 13));
+        Outlined(canvas, Shapes.Quadratic(new(80, 166), new(128, 186), new(176, 166), 8), color, 3);
+        Outlined(canvas, Shapes.Circle(128, 178, 9), GoldColor, 3);
+        canvas.Fill(Shapes.Circle(125, 175, 3), ArtColor.White.WithAlpha(0.8f));
+    }
+
+    private static void PaintWings(ArtCanvas canvas, ArtColor color)
+    {
+        var root = new Vector2(90, 166);
+        Shape left = Feather(root, -40, 96, 22).Union(Feather(root, -66, 88, 21), Feather(root, -92, 74, 18), Feather(root, -118, 56, 15));
         Shape both = left.Union(left.MirrorX(128));
-        ArtColor edge = ArtColor.Lerp(color.Darker(0.3f), ArtColor.Hex(0x9D8CFF), 0.5f);
-        canvas.FillOutlined(both, LinearGradientBrush.Vertical(110, 196, ArtColor.White, color.Darker(0.08f)), edge, 4);
-        foreach (float y in (float[])[150, 172])
+        ArtColor edge = ArtColor.Lerp(color.Darker(0.35f), ArtColor.Hex(0x8C7CF0), 0.6f);
+        canvas.FillOutlined(both, new RadialGradientBrush(new Vector2(128, 170), new Vector2(130, 110), new ColorRamp(
+            (0.3f, color.Darker(0.06f)), (0.7f, color), (1f, ArtColor.Lerp(color, ArtColor.Hex(0xCFC6FF), 0.6f)))), edge, 4);
+        foreach (float angle in (float[])[-53, -79, -105])
         {
-            canvas.Fill(Shapes.Quadratic(new(18, y), new(40, y + 4), new(66, y - 2), 2.5f), edge.WithAlpha(0.5f));
-            canvas.Fill(Shapes.Quadratic(new(238, y), new(216, y + 4), new(190, y - 2), 2.5f), edge.WithAlpha(0.5f));
+            Vector2 a = Shapes.OnCircle(root.X, root.Y, 46, angle);
+            Vector2 b = Shapes.OnCircle(root.X, root.Y, 74, angle);
+            canvas.Fill(Shapes.Capsule(a.X, a.Y, b.X, b.Y, 2.5f), edge.WithAlpha(0.45f));
+            canvas.Fill(Shapes.Capsule(256 - a.X, a.Y, 256 - b.X, b.Y, 2.5f), edge.WithAlpha(0.45f));
         }
+    }
+
+    private static Shape Feather(Vector2 root, float degrees, float length, float width)
+    {
+        Vector2 mid = Shapes.OnCircle(root.X, root.Y, length / 2, degrees);
+        return Shapes.Ellipse(mid.X, mid.Y, width, length / 2).Rotate(degrees, mid);
     }
 }

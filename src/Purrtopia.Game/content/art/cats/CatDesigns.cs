@@ -42,12 +42,12 @@ internal static class CatDesigns
         Cat(0x4A7BE0, 0x9FC0FF, 0xFFD23F, FurPattern.Spots, 0xFFFFFF, CatAccessory.Wings),
         Cat(0x9E6BD8, 0x6E43A8, 0x3FE0C8, FurPattern.Tabby, 0xFFD23F, CatAccessory.Halo, CatAccessory.Bow),
         Cat(0xF4EEF8, 0xD6BFEA, 0x8A4FD0, FurPattern.Patches, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Halo),
-        Cosmic(0x3B3B8F, 0xFFF3B0, 0x5BE0FF, 0x9D8CFF, 0xFFD23F, CatAccessory.StarWand),
-        Cosmic(0xC45BAA, 0xFFE6F6, 0x7FFFD4, 0xFF8FE0, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Tiara),
-        Cosmic(0x2FA89C, 0xE0FFF9, 0xFF9AD5, 0x7FFFE8, 0x9B5DE5, CatAccessory.Cape, CatAccessory.Halo),
-        Cosmic(0x6A3FC2, 0xFFF3B0, 0xFFD23F, 0xB68CFF, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Crown),
-        Cosmic(0xF7B733, 0xFFFFFF, 0x8A3FD0, 0xFFE08A, 0xE94F4F, CatAccessory.Halo, CatAccessory.StarWand, CatAccessory.Cape),
-        Cosmic(0x1E1B4B, 0xFFFFFF, 0xFF6FD8, 0xFFFFFF, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Crown, CatAccessory.StarWand),
+        Cosmic(0x3B3B8F, 0xFFF3B0, 0x5BE0FF, 0x7F6CF0, 0xFFD23F, CatAccessory.StarWand),
+        Cosmic(0xC45BAA, 0xFFE6F6, 0x7FFFD4, 0xF56CC8, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Tiara),
+        Cosmic(0x2FA89C, 0xE0FFF9, 0xFF9AD5, 0x3FD8C8, 0x9B5DE5, CatAccessory.Cape, CatAccessory.Halo),
+        Cosmic(0x6A3FC2, 0xFFF3B0, 0xFFD23F, 0x9A6CFF, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Crown),
+        Cosmic(0xF7B733, 0xFFFFFF, 0x8A3FD0, 0xFFB83D, 0xE94F4F, CatAccessory.Halo, CatAccessory.StarWand, CatAccessory.Cape),
+        Cosmic(0x1E1B4B, 0xFFFFFF, 0xFF6FD8, 0x5AA8FF, 0xFFFFFF, CatAccessory.Wings, CatAccessory.Crown, CatAccessory.StarWand),
     ];
 
     /// <summary>The design of a level from 1 to <see cref="GameArt.CatLevels"/>.</summary>

@@ -12,7 +12,7 @@ internal static class CatPainter
     /// <summary>The picture of a cat design as a transparent square sprite.</summary>
     public static Sprite Paint(CatDesign design, string name, ArtRandom random)
     {
-        var canvas = new Canvas(CatAnatomy.Size, CatAnatomy.Size, 2);
+        var canvas = new ArtCanvas(CatAnatomy.Size, CatAnatomy.Size, 2);
         ArtColor outline = OutlineOf(design.Fur);
         if (design.Aura is { } aura)
         {
@@ -42,14 +42,14 @@ internal static class CatPainter
         new RadialGradientBrush(light, new Vector2(radius), new ColorRamp(
             (0f, color.Lighter(0.35f)), (0.55f, color), (1f, color.Darker(0.18f))));
 
-    private static void PaintPart(Canvas canvas, Shape part, CatDesign design, ArtColor outline)
+    private static void PaintPart(ArtCanvas canvas, Shape part, CatDesign design, ArtColor outline)
     {
         ShapeBounds b = part.Bounds;
         var light = new Vector2(b.MinX + (b.MaxX - b.MinX) * 0.38f, b.MinY + (b.MaxY - b.MinY) * 0.3f);
         canvas.FillOutlined(part, Shaded(design.Fur, light, MathF.Max(b.MaxX - b.MinX, b.MaxY - b.MinY) * 0.8f), outline, OutlineWidth);
     }
 
-    private static void PaintToes(Canvas canvas, ArtColor outline)
+    private static void PaintToes(ArtCanvas canvas, ArtColor outline)
     {
         foreach (float x in (float[])[96, 108, 148, 160])
         {
@@ -57,7 +57,7 @@ internal static class CatPainter
         }
     }
 
-    private static void PaintFace(Canvas canvas, CatDesign design, ArtColor outline)
+    private static void PaintFace(ArtCanvas canvas, CatDesign design, ArtColor outline)
     {
         foreach (Vector2 eye in CatAnatomy.Eyes)
         {
@@ -86,17 +86,27 @@ internal static class CatPainter
         canvas.Fill(Shapes.Quadratic(new(198, 148), new(212, 150), new(224, 156), 2.5f), whisker);
     }
 
-    private static void PaintAura(Canvas canvas, ArtColor aura, ArtRandom random)
+    private static void PaintAura(ArtCanvas canvas, ArtColor aura, ArtRandom random)
     {
-        canvas.Fill(Shapes.Circle(128, 132, 126), new RadialGradientBrush(new Vector2(128, 132), new Vector2(126), new ColorRamp(
-            (0f, aura.WithAlpha(0.85f)), (0.6f, aura.WithAlpha(0.45f)), (1f, aura.WithAlpha(0f)))));
-        for (int i = 0; i < 14; i++)
+        var center = new Vector2(128, 128);
+        canvas.Fill(Shapes.Circle(128, 128, 127), new RadialGradientBrush(center, new Vector2(127), new ColorRamp(
+            (0f, aura), (0.78f, aura.WithAlpha(0.95f)), (0.9f, aura.WithAlpha(0.55f)), (1f, aura.WithAlpha(0f)))));
+        const int Rays = 12;
+        var rayFade = new RadialGradientBrush(center, new Vector2(127), new ColorRamp(
+            (0.4f, ArtColor.White.WithAlpha(0.7f)), (1f, ArtColor.White.WithAlpha(0f))));
+        for (int i = 0; i < Rays; i++)
         {
-            float angle = i * 360f / 14 + random.Range(-10, 10);
-            Vector2 p = Shapes.OnCircle(128, 132, random.Range(96, 120), angle);
-            float size = random.Range(4, 9);
-            canvas.FillSoft(Shapes.Circle(p.X, p.Y, size * 0.8f), ArtColor.White.WithAlpha(0.5f), size * 0.6f);
-            canvas.Fill(Shapes.Star(p.X, p.Y, size, size * 0.28f, 4), ArtColor.White);
+            float a = i * 360f / Rays + 15;
+            canvas.FillSoft(Shapes.Triangle(center, Shapes.OnCircle(128, 128, 130, a - 5), Shapes.OnCircle(128, 128, 130, a + 5)), rayFade, 3);
+        }
+
+        for (int i = 0; i < 16; i++)
+        {
+            float angle = i * 360f / 16 + random.Range(-9, 9);
+            Vector2 p = Shapes.OnCircle(128, 128, random.Range(98, 118), angle);
+            float size = i % 3 == 0 ? random.Range(9, 12) : random.Range(4, 7);
+            canvas.FillSoft(Shapes.Circle(p.X, p.Y, size * 0.7f), ArtColor.White.WithAlpha(0.6f), size * 0.6f);
+            canvas.Fill(Shapes.Star(p.X, p.Y, size, size * 0.26f, 4), ArtColor.White);
         }
     }
 }

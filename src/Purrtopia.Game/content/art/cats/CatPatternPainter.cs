@@ -8,7 +8,7 @@ internal static class CatPatternPainter
     private static readonly ArtColor CalicoBlack = ArtColor.Hex(0x3A3642);
 
     /// <summary>Markings on body, paws and tail.</summary>
-    public static void PaintBody(Canvas canvas, CatDesign design)
+    public static void PaintBody(ArtCanvas canvas, CatDesign design)
     {
         ArtColor accent = design.Accent;
         Shape body = CatAnatomy.Body;
@@ -67,7 +67,7 @@ internal static class CatPatternPainter
     }
 
     /// <summary>Markings on the head and ears.</summary>
-    public static void PaintHead(Canvas canvas, CatDesign design)
+    public static void PaintHead(ArtCanvas canvas, CatDesign design)
     {
         ArtColor accent = design.Accent;
         Shape head = CatAnatomy.Head;
@@ -117,13 +117,13 @@ internal static class CatPatternPainter
         }
     }
 
-    private static void PaintPaws(Canvas canvas, ArtColor color)
+    private static void PaintPaws(ArtCanvas canvas, ArtColor color)
     {
         canvas.Fill(CatAnatomy.LeftPaw.Grow(-0.5f), color);
         canvas.Fill(CatAnatomy.RightPaw.Grow(-0.5f), color);
     }
 
-    private static void PaintStars(Canvas canvas, Shape clip, ArtColor color, Vector2[] places)
+    private static void PaintStars(ArtCanvas canvas, Shape clip, ArtColor color, Vector2[] places)
     {
         foreach (Vector2 p in places)
         {

@@ -12,7 +12,8 @@ internal sealed class RoundedRectShape : Shape
     /// <summary>A rectangle from its top-left corner and size, with a corner radius.</summary>
     public RoundedRectShape(float x, float y, float width, float height, float cornerRadius)
     {
-        Vector2 half = new(width / 2, height / 2);
+        // A rectangle squeezed below zero size (a tiny sprite asked for a thick border) is an empty line, not an error.
+        Vector2 half = Vector2.Max(new Vector2(width / 2, height / 2), Vector2.Zero);
         center = new Vector2(x, y) + half;
         radius = Math.Clamp(cornerRadius, 0, MathF.Min(half.X, half.Y));
         inner = half - new Vector2(radius);

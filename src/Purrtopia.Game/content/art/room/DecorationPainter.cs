@@ -20,7 +20,7 @@ internal static class DecorationPainter
     public static Sprite Paint(DecorationKind kind, int variant)
     {
         int s = GameArt.DecorationSize;
-        var canvas = new Canvas(s, s, 2);
+        var canvas = new ArtCanvas(s, s, 2);
         uint[] colors = VariantColors[variant];
         ArtColor main = ArtColor.Hex(colors[0]);
         ArtColor light = ArtColor.Hex(colors[1]);
@@ -37,16 +37,16 @@ internal static class DecorationPainter
         return canvas.ToSprite($"Home/{kind}{variant + 1}");
     }
 
-    private static void Part(Canvas canvas, Shape shape, ArtColor color, float outline = 4)
+    private static void Part(ArtCanvas canvas, Shape shape, ArtColor color, float outline = 4)
     {
         ShapeBounds b = shape.Bounds;
         canvas.FillOutlined(shape, LinearGradientBrush.Vertical(b.MinY, b.MaxY, color.Lighter(0.25f), color.Darker(0.1f)), CatPainter.OutlineOf(color), outline);
     }
 
-    private static void FloorShadow(Canvas canvas, float cx, float y, float rx) =>
+    private static void FloorShadow(ArtCanvas canvas, float cx, float y, float rx) =>
         canvas.FillSoft(Shapes.Ellipse(cx, y, rx, rx * 0.14f), ShadowColor, 8);
 
-    private static void Rug(Canvas canvas, ArtColor main, ArtColor light)
+    private static void Rug(ArtCanvas canvas, ArtColor main, ArtColor light)
     {
         Shape rug = Shapes.Ellipse(128, 150, 118, 70);
         canvas.Shadow(rug, new Vector2(0, 5), 5, ShadowColor);
@@ -61,7 +61,7 @@ internal static class DecorationPainter
         }
     }
 
-    private static void Sofa(Canvas canvas, ArtColor main)
+    private static void Sofa(ArtCanvas canvas, ArtColor main)
     {
         FloorShadow(canvas, 128, 226, 110);
         canvas.Fill(Shapes.RoundedRect(40, 200, 12, 26, 4).Union(Shapes.RoundedRect(204, 200, 12, 26, 4)), Wood.Darker(0.3f));
@@ -74,7 +74,7 @@ internal static class DecorationPainter
         canvas.Fill(Shapes.Capsule(54, 84, 140, 84, 8), ArtColor.White.WithAlpha(0.25f));
     }
 
-    private static void Plant(Canvas canvas, ArtColor main)
+    private static void Plant(ArtCanvas canvas, ArtColor main)
     {
         FloorShadow(canvas, 128, 236, 50);
         ArtColor leaf = ArtColor.Hex(0x5CBF6A);
@@ -94,7 +94,7 @@ internal static class DecorationPainter
         canvas.Fill(Shapes.Heart(128, 196, 24), ArtColor.White.WithAlpha(0.6f));
     }
 
-    private static void Lamp(Canvas canvas, ArtColor main, ArtColor light)
+    private static void Lamp(ArtCanvas canvas, ArtColor main, ArtColor light)
     {
         FloorShadow(canvas, 128, 240, 44);
         canvas.FillSoft(Shapes.Ellipse(128, 110, 80, 60), ArtColor.Hex(0xFFF3A0, 0.35f), 30);
@@ -106,7 +106,7 @@ internal static class DecorationPainter
         canvas.Fill(Shapes.Capsule(100, 40, 86, 92, 6), ArtColor.White.WithAlpha(0.3f));
     }
 
-    private static void PictureFrame(Canvas canvas, ArtColor main, ArtColor light, int variant)
+    private static void PictureFrame(ArtCanvas canvas, ArtColor main, ArtColor light, int variant)
     {
         Shape frame = Shapes.RoundedRect(36, 36, 184, 170, 14);
         canvas.Shadow(frame, new Vector2(0, 6), 6, ShadowColor);
@@ -133,7 +133,7 @@ internal static class DecorationPainter
         canvas.Fill(Shapes.Triangle(new(128, 10), new(100, 38), new(156, 38)).Ring(4), ArtColor.Hex(0x8A5A36));
     }
 
-    private static void CatBed(Canvas canvas, ArtColor main, ArtColor light)
+    private static void CatBed(ArtCanvas canvas, ArtColor main, ArtColor light)
     {
         FloorShadow(canvas, 128, 212, 110);
         Shape rim = Shapes.Ellipse(128, 160, 112, 56);

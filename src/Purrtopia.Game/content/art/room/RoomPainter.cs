@@ -14,7 +14,7 @@ internal static class RoomPainter
     {
         int w = GameArt.RoomWidth;
         int h = GameArt.RoomHeight;
-        var canvas = new Canvas(w, h);
+        var canvas = new ArtCanvas(w, h);
         Shape wall = Shapes.RoundedRect(-2, -2, w + 4, FloorLine + 2, 0);
         canvas.Fill(wall, LinearGradientBrush.Vertical(0, FloorLine, ArtColor.Hex(0xFFE8D6), ArtColor.Hex(0xFCD9C4)));
         for (float x = 0; x < w; x += 60)
@@ -59,7 +59,7 @@ internal static class RoomPainter
         return canvas.ToSprite("Home/Room");
     }
 
-    private static void Window(Canvas canvas, Vector2 c, ArtRandom random)
+    private static void Window(ArtCanvas canvas, Vector2 c, ArtRandom random)
     {
         const float W = 360;
         const float H = 380;

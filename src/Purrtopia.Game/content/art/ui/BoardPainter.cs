@@ -11,7 +11,7 @@ internal static class BoardPainter
     /// <summary>The cream screen background with a faint scatter of paw prints.</summary>
     public static Sprite ScreenBackground(ArtRandom random)
     {
-        var canvas = new Canvas(GameArt.ScreenWidth, GameArt.ScreenHeight);
+        var canvas = new ArtCanvas(GameArt.ScreenWidth, GameArt.ScreenHeight);
         canvas.Fill(Shapes.RoundedRect(-2, -2, GameArt.ScreenWidth + 4, GameArt.ScreenHeight + 4, 0),
             LinearGradientBrush.Vertical(0, GameArt.ScreenHeight, ArtColor.Hex(0xFFF6E6), ArtColor.Hex(0xFFE9CF)));
         for (int row = 0; row < 12; row++)
@@ -30,7 +30,7 @@ internal static class BoardPainter
     /// <summary>The peach board behind the cushions.</summary>
     public static Sprite BoardBackground()
     {
-        var canvas = new Canvas(GameArt.BoardWidth, GameArt.BoardHeight);
+        var canvas = new ArtCanvas(GameArt.BoardWidth, GameArt.BoardHeight);
         Shape board = Shapes.RoundedRect(10, 8, GameArt.BoardWidth - 20, GameArt.BoardHeight - 22, 48);
         canvas.Shadow(board, new Vector2(0, 6), 8, ShadowColor);
         canvas.Fill(board, ArtColor.Hex(0xF0A878));
@@ -44,28 +44,33 @@ internal static class BoardPainter
     public static Sprite BoxCushion(bool highlighted)
     {
         int s = GameArt.CushionSize;
-        var canvas = new Canvas(s, s, 2);
+        var canvas = new ArtCanvas(s, s, 2);
         float c = s / 2f;
         if (highlighted)
         {
-            canvas.FillSoft(Shapes.Circle(c, c + 4, c - 14), ArtColor.Hex(0xFFF59A, 0.9f), 12);
+            canvas.FillSoft(Shapes.Ellipse(c, c + 4, c - 8, c - 20), ArtColor.Hex(0xFFF080, 0.95f), 10);
         }
 
-        Shape cushion = Shapes.Ellipse(c, c + 18, c - 18, c - 46);
-        ArtColor top = highlighted ? ArtColor.Hex(0xFFF2B8) : ArtPalette.Cushion;
-        canvas.Shadow(cushion, new Vector2(0, 8), 6, ShadowColor);
-        canvas.Fill(cushion.Translate(new Vector2(0, 8)), top.Darker(0.22f));
-        canvas.Fill(cushion, new RadialGradientBrush(new Vector2(c - 20, c + 4), new Vector2(c * 1.1f, c * 0.7f),
-            new ColorRamp((0f, top.Lighter(0.5f)), (0.6f, top), (1f, top.Darker(0.12f)))));
-        canvas.Stroke(cushion.Grow(-12), 3, top.Darker(0.16f), 0.7f);
-        foreach (float angle in (float[])[0, 90, 180, 270])
+        ArtColor top = highlighted ? ArtColor.Hex(0xFFF0A8) : ArtPalette.Cushion;
+        ArtColor seam = highlighted ? ArtColor.Hex(0xF0A020) : top.Darker(0.3f);
+        Shape cushion = Shapes.Ellipse(c, c - 4, c - 14, c - 32);
+        Shape side = Shapes.Ellipse(c, c + 10, c - 14, c - 32);
+        canvas.Shadow(side, new Vector2(0, 6), 7, ShadowColor);
+        canvas.FillOutlined(side, LinearGradientBrush.Vertical(c, c + 80, top.Darker(0.12f), top.Darker(0.3f)), seam, 3);
+        canvas.Fill(cushion, new RadialGradientBrush(new Vector2(c - 24, c - 30), new Vector2(c * 1.25f, c * 0.95f),
+            new ColorRamp((0f, top.Lighter(0.6f)), (0.55f, top), (1f, top.Darker(0.14f)))));
+        canvas.Stroke(cushion, 3, seam);
+        const int Stitches = 28;
+        for (int i = 0; i < Stitches; i++)
         {
-            Vector2 p = Shapes.OnCircle(c, c + 18, c - 40, angle);
-            p.Y = c + 18 + (p.Y - c - 18) * (c - 46) / (c - 18);
-            canvas.Fill(Shapes.Circle(p.X, p.Y, 3.5f), top.Darker(0.25f));
+            Vector2 p0 = OnEllipse(c, c - 4, c - 28, c - 44, i * 360f / Stitches);
+            Vector2 p1 = OnEllipse(c, c - 4, c - 28, c - 44, (i + 0.5f) * 360f / Stitches);
+            canvas.Fill(Shapes.Capsule(p0.X, p0.Y, p1.X, p1.Y, 2.5f), seam.WithAlpha(0.45f));
         }
 
-        canvas.Stroke(cushion, 3, highlighted ? ArtColor.Hex(0xFFB020) : top.Darker(0.3f));
+        canvas.Fill(Shapes.Circle(c, c - 4, 7), seam.WithAlpha(0.7f));
+        canvas.Fill(Shapes.Circle(c - 2, c - 6, 3), ArtColor.White.WithAlpha(0.6f));
+        canvas.Fill(Shapes.Quadratic(new(c - 60, c - 16), new(c - 52, c - 42), new(c - 18, c - 50), 7), ArtColor.White.WithAlpha(0.4f));
         return canvas.ToSprite(highlighted ? "UI/CushionLit" : "UI/Cushion");
     }
 
@@ -73,20 +78,19 @@ internal static class BoardPainter
     public static Sprite AddBoxCell()
     {
         int s = GameArt.CushionSize;
-        var canvas = new Canvas(s, s, 2);
+        var canvas = new ArtCanvas(s, s, 2);
         float c = s / 2f;
-        Shape ring = Shapes.Ellipse(c, c + 18, c - 18, c - 46);
-        canvas.Fill(ring, ArtColor.White.WithAlpha(0.35f));
+        canvas.Fill(Shapes.Ellipse(c, c + 3, c - 14, c - 25), ArtColor.White.WithAlpha(0.35f));
         const int Dashes = 22;
         for (int i = 0; i < Dashes; i++)
         {
             float a0 = i * 360f / Dashes;
-            Vector2 p0 = OnEllipse(c, c + 18, c - 18, c - 46, a0);
-            Vector2 p1 = OnEllipse(c, c + 18, c - 18, c - 46, a0 + 360f / Dashes * 0.55f);
+            Vector2 p0 = OnEllipse(c, c + 3, c - 14, c - 25, a0);
+            Vector2 p1 = OnEllipse(c, c + 3, c - 14, c - 25, a0 + 360f / Dashes * 0.55f);
             canvas.Fill(Shapes.Capsule(p0.X, p0.Y, p1.X, p1.Y, 6), ArtColor.Hex(0xE8955E));
         }
 
-        canvas.Placed(new Vector2(c - 34, c - 16), 68f / GameArt.IconSize, () => IconPainter.Draw(canvas, IconKind.Plus));
+        canvas.Placed(new Vector2(c - 36, c - 33), 72f / GameArt.IconSize, () => IconPainter.Draw(canvas, IconKind.Plus));
         return canvas.ToSprite("UI/AddBox");
     }
 
@@ -94,7 +98,7 @@ internal static class BoardPainter
     public static Sprite Rays()
     {
         int s = GameArt.RaysSize;
-        var canvas = new Canvas(s, s);
+        var canvas = new ArtCanvas(s, s);
         float c = s / 2f;
         const int Count = 14;
         var fade = new RadialGradientBrush(new Vector2(c), new Vector2(c), new ColorRamp(
@@ -111,7 +115,7 @@ internal static class BoardPainter
     }
 
     /// <summary>A paw print: a pad and four toes.</summary>
-    public static void PaintPaw(Canvas canvas, Vector2 center, float size, float degrees, Brush brush)
+    public static void PaintPaw(ArtCanvas canvas, Vector2 center, float size, float degrees, Brush brush)
     {
         Shape paw = Shapes.Ellipse(center.X, center.Y + size * 0.35f, size * 0.62f, size * 0.5f);
         foreach ((float dx, float dy) in (ReadOnlySpan<(float, float)>)[(-0.62f, -0.28f), (-0.22f, -0.72f), (0.22f, -0.72f), (0.62f, -0.28f)])

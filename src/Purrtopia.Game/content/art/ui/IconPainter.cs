@@ -16,13 +16,13 @@ internal static class IconPainter
     /// <summary>An icon as a transparent square sprite.</summary>
     public static Sprite Paint(IconKind kind)
     {
-        var canvas = new Canvas(GameArt.IconSize, GameArt.IconSize, 2);
+        var canvas = new ArtCanvas(GameArt.IconSize, GameArt.IconSize, 2);
         Draw(canvas, kind);
         return canvas.ToSprite("UI/Icon" + kind);
     }
 
-    /// <summary>Draws an icon into a canvas in 128-unit drawing space (place it with <see cref="Canvas.Placed"/>).</summary>
-    public static void Draw(Canvas canvas, IconKind kind)
+    /// <summary>Draws an icon into a canvas in 128-unit drawing space (place it with <see cref="ArtCanvas.Placed"/>).</summary>
+    public static void Draw(ArtCanvas canvas, IconKind kind)
     {
         switch (kind)
         {
@@ -53,7 +53,7 @@ internal static class IconPainter
     }
 
     /// <summary>A shape with a soft shadow, a dark outline, a top-lit gradient fill.</summary>
-    private static void Chunky(Canvas canvas, Shape shape, ArtColor color, float outline = Line)
+    private static void Chunky(ArtCanvas canvas, Shape shape, ArtColor color, float outline = Line)
     {
         ShapeBounds b = shape.Bounds;
         canvas.Shadow(shape.Grow(outline), new Vector2(0, 3), 3, ShadowColor);
@@ -62,10 +62,10 @@ internal static class IconPainter
     }
 
     /// <summary>A white highlight streak for the top-left of a round part.</summary>
-    private static void Gloss(Canvas canvas, Shape shape, float opacity = 0.55f) =>
+    private static void Gloss(ArtCanvas canvas, Shape shape, float opacity = 0.55f) =>
         canvas.Fill(shape, ArtColor.White.WithAlpha(opacity));
 
-    private static void Coin(Canvas canvas)
+    private static void Coin(ArtCanvas canvas)
     {
         Shape rim = Shapes.Circle(64, 64, 50);
         Chunky(canvas, rim, ArtColor.Hex(0xF5B52E));
@@ -76,7 +76,7 @@ internal static class IconPainter
         canvas.Fill(Shapes.Star(92, 34, 9, 2.5f, 4), ArtColor.White.WithAlpha(0.95f));
     }
 
-    private static void Shop(Canvas canvas)
+    private static void Shop(ArtCanvas canvas)
     {
         Shape house = Shapes.RoundedRect(22, 50, 84, 60, 8);
         Chunky(canvas, house, ArtColor.Hex(0xFFE3C0));
@@ -93,7 +93,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Capsule(24, 31, 60, 31, 5), 0.45f);
     }
 
-    private static void Tasks(Canvas canvas)
+    private static void Tasks(ArtCanvas canvas)
     {
         Chunky(canvas, Shapes.RoundedRect(22, 18, 84, 100, 12), ArtColor.Hex(0xD98A4E));
         canvas.Fill(Shapes.RoundedRect(30, 30, 68, 80, 6), ArtColor.Hex(0xFFFDF5));
@@ -106,7 +106,7 @@ internal static class IconPainter
         }
     }
 
-    private static void Settings(Canvas canvas)
+    private static void Settings(ArtCanvas canvas)
     {
         Shape gear = Shapes.Circle(64, 64, 38);
         for (int i = 0; i < 8; i++)
@@ -119,7 +119,7 @@ internal static class IconPainter
         canvas.Stroke(Shapes.Circle(64, 64, 27), 4, ArtColor.White.WithAlpha(0.35f));
     }
 
-    private static void Home(Canvas canvas)
+    private static void Home(ArtCanvas canvas)
     {
         Chunky(canvas, Shapes.RoundedRect(82, 22, 14, 30, 3), ArtColor.Hex(0xB86A4A), 4);
         Chunky(canvas, Shapes.RoundedRect(30, 56, 68, 54, 8), ArtColor.Hex(0xFFE9C8));
@@ -130,7 +130,7 @@ internal static class IconPainter
         canvas.Fill(Shapes.Heart(64, 44, 14), ArtColor.White.WithAlpha(0.9f));
     }
 
-    private static void DoubleIncome(Canvas canvas)
+    private static void DoubleIncome(ArtCanvas canvas)
     {
         Chunky(canvas, Shapes.Circle(64, 64, 50), ArtColor.Hex(0xFF9A2E));
         canvas.Fill(Shapes.Circle(64, 64, 40), new RadialGradientBrush(new Vector2(52, 48), 56, ArtColor.Hex(0xFFD27A), ArtColor.Hex(0xFF8A1E)));
@@ -141,7 +141,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Quadratic(new(26, 56), new(30, 30), new(56, 22), 6), 0.5f);
     }
 
-    private static void DailyBox(Canvas canvas)
+    private static void DailyBox(ArtCanvas canvas)
     {
         GiftBox(canvas, new Vector2(56, 68), 0.82f);
         Shape clock = Shapes.Circle(94, 92, 22);
@@ -150,7 +150,7 @@ internal static class IconPainter
         canvas.Fill(Shapes.Polyline(4.5f, new(94, 78), new(94, 93), new(104, 98)), Ink);
     }
 
-    private static void RecycleBin(Canvas canvas)
+    private static void RecycleBin(ArtCanvas canvas)
     {
         Shape can = Shapes.Polygon(new(30, 40), new(98, 40), new(90, 114), new(38, 114)).Grow(4);
         Chunky(canvas, can, ArtColor.Hex(0x63C7A0));
@@ -164,7 +164,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Capsule(38, 50, 40, 100, 4), 0.4f);
     }
 
-    private static void SuperUpgrade(Canvas canvas)
+    private static void SuperUpgrade(ArtCanvas canvas)
     {
         Shape arrow = Shapes.Polygon(new(64, 12), new(112, 62), new(84, 62), new(84, 112), new(44, 112), new(44, 62), new(16, 62)).Grow(3);
         canvas.Shadow(arrow.Grow(Line), new Vector2(0, 3), 3, ShadowColor);
@@ -175,7 +175,7 @@ internal static class IconPainter
         canvas.Fill(Shapes.Star(22, 96, 8, 2.5f, 4), ArtColor.Hex(0xFFF3A0));
     }
 
-    private static void GiftBox(Canvas canvas, Vector2 c, float s)
+    private static void GiftBox(ArtCanvas canvas, Vector2 c, float s)
     {
         ArtColor box = ArtColor.Hex(0xFF6F91);
         ArtColor ribbon = ArtColor.Hex(0xFFD23F);
@@ -193,7 +193,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Capsule(P(-38, -22).X, P(-38, -22).Y, P(-16, -22).X, P(-16, -22).Y, 4 * s), 0.5f);
     }
 
-    private static void Canopy(Canvas canvas, ArtColor color, float bottom)
+    private static void Canopy(ArtCanvas canvas, ArtColor color, float bottom)
     {
         Shape dome = Shapes.Ellipse(64, bottom, 54, 40).Intersect(Shapes.RoundedRect(0, 0, 128, bottom, 0))
             .Union(Enumerable.Range(0, 4).Select(i => Shapes.Ellipse(23 + i * 27.3f, bottom, 13.6f, 6)).ToArray());
@@ -206,7 +206,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Quadratic(new(24, bottom - 14), new(30, bottom - 32), new(52, bottom - 38), 5), 0.5f);
     }
 
-    private static void Strings(Canvas canvas, float top, float bottom, float halfWidth)
+    private static void Strings(ArtCanvas canvas, float top, float bottom, float halfWidth)
     {
         foreach ((float x0, float x1) in (ReadOnlySpan<(float, float)>)[(14, 64 - halfWidth), (64, 64), (114, 64 + halfWidth)])
         {
@@ -214,14 +214,14 @@ internal static class IconPainter
         }
     }
 
-    private static void ParachuteBox(Canvas canvas)
+    private static void ParachuteBox(ArtCanvas canvas)
     {
         Strings(canvas, 52, 84, 22);
         Canopy(canvas, ArtColor.Hex(0x4FC3E8), 52);
         GiftBox(canvas, new Vector2(64, 106), 0.5f);
     }
 
-    private static void ParachuteMoney(Canvas canvas)
+    private static void ParachuteMoney(ArtCanvas canvas)
     {
         Strings(canvas, 52, 84, 14);
         Canopy(canvas, ArtColor.Hex(0x7ED957), 52);
@@ -232,7 +232,7 @@ internal static class IconPainter
         BoardPainter.PaintPaw(canvas, new Vector2(64, 106), 7, 0, ArtColor.Hex(0xD98E1A));
     }
 
-    private static void GuideHand(Canvas canvas)
+    private static void GuideHand(ArtCanvas canvas)
     {
         ArtColor skin = ArtColor.Hex(0xFFF4EA);
         Shape finger = Shapes.Capsule(50, 16, 50, 64, 20);
@@ -244,7 +244,7 @@ internal static class IconPainter
         canvas.Fill(Shapes.Ellipse(50, 22, 6, 7).Rotate(-18, new Vector2(64, 70)), ArtColor.Hex(0xFFD6E0));
     }
 
-    private static void Lock(Canvas canvas)
+    private static void Lock(ArtCanvas canvas)
     {
         Shape shackle = Shapes.Polyline(12, new(40, 60), new(40, 40), new(48, 24), new(64, 18), new(80, 24), new(88, 40), new(88, 60));
         Chunky(canvas, shackle, ArtColor.Hex(0xC9CED6), 4);
@@ -253,7 +253,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Capsule(34, 64, 34, 100, 5), 0.45f);
     }
 
-    private static void Spinner(Canvas canvas)
+    private static void Spinner(ArtCanvas canvas)
     {
         for (int i = 0; i < 10; i++)
         {
@@ -263,7 +263,7 @@ internal static class IconPainter
         }
     }
 
-    private static void Check(Canvas canvas)
+    private static void Check(ArtCanvas canvas)
     {
         Shape tick = Shapes.Polyline(20, new(24, 66), new(52, 94), new(104, 36));
         canvas.Shadow(tick.Grow(Line), new Vector2(0, 3), 3, ShadowColor);
@@ -271,7 +271,7 @@ internal static class IconPainter
         canvas.Fill(tick, LinearGradientBrush.Vertical(30, 100, ArtColor.Hex(0xA8F07A), ArtColor.Hex(0x2EB85A)));
     }
 
-    private static void Close(Canvas canvas)
+    private static void Close(ArtCanvas canvas)
     {
         Shape disc = Shapes.Circle(64, 64, 48);
         Chunky(canvas, disc, ArtPalette.Red);
@@ -281,7 +281,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Quadratic(new(28, 58), new(32, 34), new(56, 26), 6), 0.45f);
     }
 
-    private static void PlayBadge(Canvas canvas)
+    private static void PlayBadge(ArtCanvas canvas)
     {
         Shape disc = Shapes.Circle(64, 64, 50);
         Chunky(canvas, disc, ArtColor.White, 6);
@@ -289,7 +289,7 @@ internal static class IconPainter
         canvas.Fill(play, LinearGradientBrush.Vertical(34, 94, ArtPalette.Purple.Lighter(0.25f), ArtPalette.Purple.Darker(0.1f)));
     }
 
-    private static void MusicNote(Canvas canvas)
+    private static void MusicNote(ArtCanvas canvas)
     {
         Shape beam = Shapes.Polygon(new(46, 26), new(104, 14), new(104, 30), new(46, 42));
         Shape stems = Shapes.Capsule(48, 30, 48, 94, 9).Union(Shapes.Capsule(102, 20, 102, 82, 9));
@@ -299,7 +299,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Ellipse(30, 92, 6, 4), 0.6f);
     }
 
-    private static void Vibration(Canvas canvas)
+    private static void Vibration(ArtCanvas canvas)
     {
         Chunky(canvas, Shapes.RoundedRect(40, 18, 48, 92, 12), ArtColor.Hex(0x7C8CFF));
         canvas.Fill(Shapes.RoundedRect(47, 28, 34, 66, 5), ArtColor.Hex(0xDDE8FF));
@@ -312,7 +312,7 @@ internal static class IconPainter
         }
     }
 
-    private static void Language(Canvas canvas)
+    private static void Language(ArtCanvas canvas)
     {
         Shape globe = Shapes.Circle(64, 64, 48);
         Chunky(canvas, globe, Blue);
@@ -327,7 +327,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Quadratic(new(26, 56), new(30, 32), new(54, 24), 6), 0.5f);
     }
 
-    private static void Plus(Canvas canvas)
+    private static void Plus(ArtCanvas canvas)
     {
         Chunky(canvas, Shapes.Circle(64, 64, 48), Green);
         Shape plus = Shapes.Capsule(64, 36, 64, 92, 16).Union(Shapes.Capsule(36, 64, 92, 64, 16));
@@ -336,7 +336,7 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Quadratic(new(28, 58), new(32, 34), new(56, 26), 6), 0.45f);
     }
 
-    private static void Back(Canvas canvas)
+    private static void Back(ArtCanvas canvas)
     {
         Chunky(canvas, Shapes.Circle(64, 64, 48), ArtPalette.Orange);
         Shape arrow = Shapes.Polyline(14, new(70, 36), new(44, 64), new(70, 92)).Union(Shapes.Capsule(48, 64, 90, 64, 14));

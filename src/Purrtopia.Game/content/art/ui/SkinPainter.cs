@@ -11,7 +11,7 @@ internal static class SkinPainter
     /// <summary>A rounded card with a warm border and a soft shadow, filling the whole sprite.</summary>
     public static Sprite Panel(int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var canvas = new ArtCanvas(width, height);
         float margin = MathF.Min(12, MathF.Min(width, height) / 8f);
         float radius = MathF.Min(40, MathF.Min(width, height) / 4f);
         float border = MathF.Max(3, MathF.Min(9, radius / 4));
@@ -28,7 +28,7 @@ internal static class SkinPainter
     /// <summary>A ribbon banner for a card's title, with folded ends.</summary>
     public static Sprite HeaderRibbon(int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var canvas = new ArtCanvas(width, height);
         float h = height * 0.78f;
         float tail = MathF.Min(width * 0.14f, h);
         float top = (height - h) / 2 - height * 0.06f;
@@ -49,7 +49,7 @@ internal static class SkinPainter
     /// <summary>A glossy button body in a style's colour; the video style carries the play badge on its left.</summary>
     public static Sprite Button(ButtonStyle style, int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var canvas = new ArtCanvas(width, height);
         ArtColor color = ColorOf(style);
         float margin = MathF.Max(2, MathF.Min(6, height / 14f));
         float edge = MathF.Max(3, height * 0.09f);
@@ -78,7 +78,7 @@ internal static class SkinPainter
     /// <summary>A plain dark square meant to be stretched over the whole screen behind a popup.</summary>
     public static Sprite DimOverlay()
     {
-        var canvas = new Canvas(8, 8);
+        var canvas = new ArtCanvas(8, 8);
         canvas.Fill(Shapes.RoundedRect(-1, -1, 10, 10, 0), ArtColor.Hex(0x2A1A14, 0.62f));
         return canvas.ToSprite("UI/Dim");
     }
@@ -86,7 +86,7 @@ internal static class SkinPainter
     /// <summary>The sunken track of a progress bar.</summary>
     public static Sprite ProgressBarBackground(int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var canvas = new ArtCanvas(width, height);
         Shape track = Shapes.RoundedRect(1, 1, width - 2, height - 2, (height - 2) / 2f);
         canvas.Fill(track, ArtColor.Hex(0x8A5A3A));
         canvas.Fill(track.Grow(-3), LinearGradientBrush.Vertical(0, height, ArtColor.Hex(0x6B4030), ArtColor.Hex(0xA87658)));
@@ -97,7 +97,7 @@ internal static class SkinPainter
     /// <summary>The glossy fill of a progress bar, meant to be cut by a horizontal fill amount.</summary>
     public static Sprite ProgressBarFill(int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var canvas = new ArtCanvas(width, height);
         Shape fill = Shapes.RoundedRect(3, 3, width - 6, height - 6, (height - 6) / 2f);
         canvas.Fill(fill, LinearGradientBrush.Vertical(3, height - 3, ArtColor.Hex(0x7DF0C8), ArtColor.Hex(0x19A89A)));
         for (float x = -height; x < width; x += height * 0.9f)
@@ -113,7 +113,7 @@ internal static class SkinPainter
     public static Sprite TaskBadge()
     {
         const int Size = 44;
-        var canvas = new Canvas(Size, Size, 2);
+        var canvas = new ArtCanvas(Size, Size, 2);
         Shape dot = Shapes.Circle(22, 22, 17);
         canvas.Shadow(dot, new Vector2(0, 2), 2, ShadowColor);
         canvas.FillOutlined(dot, new RadialGradientBrush(new Vector2(17, 15), 22, ArtPalette.Red.Lighter(0.35f), ArtPalette.Red.Darker(0.1f)), ArtColor.White, 3);
@@ -126,7 +126,7 @@ internal static class SkinPainter
     {
         const int W = 168;
         const int H = 64;
-        var canvas = new Canvas(W, H, 2);
+        var canvas = new ArtCanvas(W, H, 2);
         Shape bubble = Shapes.RoundedRect(4, 4, W - 8, H - 12, (H - 12) / 2f);
         canvas.Shadow(bubble, new Vector2(0, 3), 3, ShadowColor);
         canvas.FillOutlined(bubble, LinearGradientBrush.Vertical(4, H - 8, ArtColor.White, ArtColor.Hex(0xFFF1D0)), ArtColor.Hex(0xE8A23A), 3);

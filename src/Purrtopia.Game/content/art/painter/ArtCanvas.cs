@@ -8,7 +8,7 @@ namespace Purrtopia.Game.Content;
 /// Drawing happens in design units; the canvas may hold several pixels per unit (supersampling)
 /// and boxes them down when it becomes a sprite. One canvas belongs to one thread at a time.
 /// </summary>
-internal sealed class Canvas
+internal sealed class ArtCanvas
 {
     // Fills larger than this many pixels split their rows across threads.
     private const int ParallelPixelThreshold = 160_000;
@@ -22,7 +22,7 @@ internal sealed class Canvas
     private float transformScale = 1;
 
     /// <summary>An empty (transparent) canvas of the given size in design units.</summary>
-    public Canvas(int width, int height, int supersample = 1)
+    public ArtCanvas(int width, int height, int supersample = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -86,7 +86,7 @@ internal sealed class Canvas
         Paint(shape.Translate(offset), color, 1, blur);
 
     /// <summary>Paints another canvas of the same supersampling onto this one at a whole-unit position.</summary>
-    public void Draw(Canvas source, int x, int y)
+    public void Draw(ArtCanvas source, int x, int y)
     {
         if (source.supersample != supersample)
         {

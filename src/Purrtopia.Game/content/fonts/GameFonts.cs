@@ -1,0 +1,23 @@
+using Purrtopia.Engine.Text;
+
+namespace Purrtopia.Game.Content;
+
+/// <summary>The game's bundled fonts (content/fonts beside the executable) as one fallback set for all six languages.</summary>
+public static class GameFonts
+{
+    /// <summary>The folder the fonts are copied to at build time.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
+    /// <summary>
+    /// Loads the set: the rounded Latin face first, Noto Sans for Latin symbols it lacks, Noto Sans Arabic,
+    /// then the CJK face for Chinese.
+    /// </summary>
+    public static FontSet Load(string? folder = null)
+    {
+        folder ??= DefaultFolder;
+        TrueTypeFont Font(string file) => TrueTypeFont.Load(Path.Combine(folder, file));
+        return new FontSet(Font("Quicksand-Bold.ttf"), Font("NotoSans-Bold.ttf"))
+            .Add(Font("NotoSansArabic-Bold.ttf"))
+            .Add(Font("DroidSansFallback-Subset.ttf"));
+    }
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Purrtopia.Engine;
+using Purrtopia.Raylib.Audio;
+using Purrtopia.Raylib.Rendering;
+using Purrtopia.Raylib.Text;
+using Purrtopia.Raylib.Window;
+
+namespace Purrtopia.Raylib;
+
+/// <summary>Runs the engine in a native desktop window: input, frame loop, drawing, audio, screenshots.</summary>
+public static class RaylibHost
+{
+    /// <summary>
+    /// Opens the "Purrtopia" window and runs frames until it is closed (or <see cref="WindowOptions.Frames"/> have run);
+    /// returns the process exit code: 0 after a normal close, 1 when no window can be opened here.
+    /// </summary>
+    public static int Run(Runtime runtime, WindowOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        var messages = options.Messages ?? Console.Error;
+        var clock = Stopwatch.StartNew();
+        using var window = GameWindow.TryOpen("Purrtopia", runtime.Time.TargetFrameRate, messages);
+        if (window is null)
+        {
+            return 1;
+        }
+
+        using var audio = new RaylibAudioDevice(messages);
+        using var renderer = new SceneRenderer(options.Fonts ?? LoadBundledFonts(messages));
+        var previousAudio = runtime.Audio;
+        var previousRenderer = runtime.Renderer;
+        runtime.Audio = audio;
+        runtime.Renderer = renderer;
+        try
+        {
+            return RunFrames(runtime, options, window, audio, renderer, clock, messages);
+        }
+        finally
+        {
+            runtime.Audio = previousAudio;
+            runtime.Renderer = previousRenderer;
+            options.Statistics?.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+        }
+    }
+
+    private static int RunFrames(Runtime runtime, WindowOptions options, GameWindow window, RaylibAudioDevice audio, SceneRenderer renderer, Stopwatch clock, TextWriter messages)
+    {
+        var pointer = new PointerFeed();
+        var frameTimer = new Stopwatch();
+        var frames = 0;
+        var exitCode = 0;
+        while (!GameWindow.CloseRequested)
+        {
+            frameTimer.Restart();
+            var screenshotRequested = GameWindow.HandleHotKeys();
+            var size = window.Size;
+            runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
+            pointer.Feed(runtime.Input);
+            audio.Update();
+
+            GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));
+            runtime.Step(frames == 0 ? 0f : GameWindow.FrameTime);
+            GameWindow.FinishDrawing();
+            frames++;
+            options.Statistics?.AddFrame(frameTimer.Elapsed.TotalMilliseconds, renderer.LastDrawCalls);
+
+            if (screenshotRequested)
+            {
+                SaveScreenshot(ScreenCapture.NewScreenshotPath(options.DataDir), messages);
+            }
+
+            var done = options.Frames is { } limit
+                ? frames >= limit
+                : options.ScreenshotPath is not null && frames >= runtime.Time.TargetFrameRate;
+            if (done && options.ScreenshotPath is { } path && !SaveScreenshot(path, messages))
+            {
+                exitCode = 1;
+            }
+
+            GameWindow.Present();
+            if (frames == 1)
+            {
+                options.Statistics?.FirstFrameMilliseconds = clock.Elapsed.TotalMilliseconds;
+            }
+
+            if (done)
+            {
+                break;
+            }
+        }
+
+        return exitCode;
+    }
+
+    private static bool SaveScreenshot(string path, TextWriter messages)
+    {
+        try
+        {
+            if (ScreenCapture.SavePng(path))
+            {
+                return true;
+            }
+
+            messages.WriteLine($"Purrtopia: could not write the screenshot {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            messages.WriteLine($"Purrtopia: could not write the screenshot {path}: {e.Message}");
+        }
+
+        return false;
+    }
+
+    private static Engine.Text.FontSet? LoadBundledFonts(TextWriter messages)
+    {
+        var fonts = BundledFonts.Load(BundledFonts.DefaultFolder);
+        if (fonts is null)
+        {
+            messages.WriteLine($"Purrtopia: no fonts found in {BundledFonts.DefaultFolder}; text is not drawn.");
+        }
+
+        return fonts;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+using Purrtopia.Raylib.Atlas;
+using Purrtopia.Raylib.Text;
+using Purrtopia.Raylib.Window;
+
+namespace Purrtopia.Raylib.Rendering;
+
+/// <summary>
+/// Draws the engine's active tree at the frame's drawing step: depth-first in child order, each node's transform
+/// accumulated from its parents, canvas-group alpha and button tint carried down, images and labels recorded into
+/// one <see cref="DrawList"/> and then submitted in as few draw calls as texture changes allow.
+/// </summary>
+internal sealed class SceneRenderer : IRenderer, IDisposable
+{
+    private readonly TextureAtlas atlas = new();
+    private readonly DrawList list = new();
+    private readonly DrawListSubmitter submitter = new();
+    private readonly LabelQuads? labels;
+    private readonly AtlasRegion plain;
+    private readonly List<Node> roots = [];
+
+    /// <summary>A renderer drawing labels with <paramref name="fonts"/> (none drawn when null).</summary>
+    public SceneRenderer(Engine.Text.FontSet? fonts)
+    {
+        labels = fonts is null ? null : new LabelQuads(fonts, atlas);
+        plain = atlas.RegionOf(new Sprite("backend/plain", 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray()));
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int LastDrawCalls => submitter.LastDrawCalls;
+
+    /// <summary>Quads of the last frame.</summary>
+    public int LastQuads => list.VertexCount / 4;
+
+    /// <summary>Uploads sprites ahead of their first use, largest first, so pages pack tightly.</summary>
+    public void Preload(IEnumerable<Sprite> sprites) => atlas.AddAll(sprites);
+
+    /// <inheritdoc />
+    public void Draw(Runtime runtime)
+    {
+        list.Clear();
+        var screen = runtime.Screen;
+        var clip = CanvasMapping.CanvasArea(screen);
+        var toScreen = CanvasMapping.CanvasToScreen(screen);
+        runtime.Scenes.GetDrawRoots(roots);
+        foreach (var root in roots)
+        {
+            Visit(root, toScreen, new Inherited(1f, Color.White, clip), screen.Scale);
+        }
+
+        submitter.Submit(list);
+    }
+
+    /// <summary>Releases textures and shaders.</summary>
+    public void Dispose()
+    {
+        submitter.Dispose();
+        atlas.Dispose();
+    }
+
+    private void Visit(Node node, in Matrix3x2 parent, Inherited inherited, float pixelsPerUnit)
+    {
+        if (!node.ActiveSelf || !node.IsAlive)
+        {
+            return;
+        }
+
+        var position = node.LocalPosition;
+        var scale = node.LocalScale;
+        var world = Matrix3x2.CreateScale(scale.X, scale.Y)
+            * Matrix3x2.CreateRotation(node.Rotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(position.X, position.Y)
+            * parent;
+
+        if (node.GetComponent<CanvasGroup>() is { } group)
+        {
+            inherited = inherited with { Alpha = inherited.Alpha * group.Alpha };
+        }
+
+        if (node.GetComponent<Button>() is { } button)
+        {
+            inherited = inherited with { Tint = inherited.Tint * button.CurrentTint };
+        }
+
+        if (inherited.Alpha <= 0f)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Image>() is { } image)
+        {
+            DrawImage(node, image, world, inherited);
+        }
+
+        if (labels is not null && node.GetComponent<Label>() is { } label)
+        {
+            labels.Add(list, label, node.Size, pixelsPerUnit * MathF.Abs(scale.X), world, ColorOf(label.Color, inherited), inherited.Clip);
+        }
+
+        if (node.GetComponent<ScrollView>() is not null)
+        {
+            inherited = inherited with { Clip = inherited.Clip.Intersect(ScreenBounds(node.Size, world)) };
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], world, inherited, pixelsPerUnit);
+        }
+    }
+
+    private void DrawImage(Node node, Image image, in Matrix3x2 world, in Inherited inherited)
+    {
+        var color = ColorOf(image.Color, inherited);
+        if (color.A == 0 || node.Size.X == 0f || node.Size.Y == 0f)
+        {
+            return;
+        }
+
+        var region = image.Sprite is { } sprite ? atlas.RegionOf(sprite) : plain;
+        var state = new DrawState(region.TextureId, inherited.Clip);
+        if (node.GetComponent<DissolveEffect>() is { } dissolve && dissolve.Factor > 0f)
+        {
+            if (dissolve.Factor >= 1f)
+            {
+                return;
+            }
+
+            state = state with { Effect = DrawEffect.Dissolve, Factor = dissolve.Factor, PictureUv = region.Uv, EffectColor = AsVector(dissolve.Color) };
+        }
+        else if (node.GetComponent<ShineEffect>() is { } shine && shine.Factor is > 0f and < 1f)
+        {
+            state = state with { Effect = DrawEffect.Shine, Factor = shine.Factor, PictureUv = region.Uv, EffectColor = AsVector(shine.Color) };
+        }
+
+        ImageQuads.Add(list, world, node.Size, region, image.FillMethod, image.FillAmount, color, state);
+    }
+
+    private static Rgba ColorOf(Color own, in Inherited inherited)
+    {
+        var tinted = own * inherited.Tint;
+        return Rgba.FromStraight(tinted.R, tinted.G, tinted.B, tinted.A * inherited.Alpha);
+    }
+
+    private static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static PixelRect ScreenBounds(Vector2 size, in Matrix3x2 world)
+    {
+        var half = size / 2f;
+        var a = Vector2.Transform(-half, world);
+        var b = Vector2.Transform(half, world);
+        var c = Vector2.Transform(new Vector2(-half.X, half.Y), world);
+        var d = Vector2.Transform(new Vector2(half.X, -half.Y), world);
+        return PixelRect.Enclosing(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    /// <summary>What a node hands down to its subtree.</summary>
+    private readonly record struct Inherited(float Alpha, Color Tint, PixelRect Clip);
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Purrtopia.Engine.Text;
+using Purrtopia.Engine.UI;
+using Purrtopia.Raylib.Atlas;
+using Purrtopia.Raylib.Rendering;
+using UiAlignment = Purrtopia.Engine.UI.TextAlignment;
+
+namespace Purrtopia.Raylib.Text;
+
+/// <summary>
+/// Draws labels with the engine's TrueType rasteriser: text is laid out at the window's pixel size so glyphs stay
+/// crisp, each glyph's coverage mask goes into the shared atlas the first time it is needed, and the layout is
+/// kept per label until its text, size or alignment changes.
+/// </summary>
+internal sealed class LabelQuads
+{
+    private readonly FontSet fonts;
+    private readonly GlyphCache glyphs = new();
+    private readonly TextureAtlas atlas;
+    private readonly Dictionary<GlyphBitmap, AtlasRegion> uploaded = [];
+    private readonly ConditionalWeakTable<Label, CachedLayout> layouts = [];
+
+    /// <summary>Draws with <paramref name="fonts"/>, uploading glyphs into <paramref name="atlas"/>.</summary>
+    public LabelQuads(FontSet fonts, TextureAtlas atlas)
+    {
+        this.fonts = fonts;
+        this.atlas = atlas;
+    }
+
+    /// <summary>
+    /// Records the label's glyphs: centred vertically in the node's rectangle, wrapped to its width, aligned as the
+    /// label says. <paramref name="pixelsPerUnit"/> is the window scale, <paramref name="toScreen"/> the node's transform.
+    /// </summary>
+    public void Add(DrawList list, Label label, Vector2 size, float pixelsPerUnit, in Matrix3x2 toScreen, Rgba color, Window.PixelRect clip)
+    {
+        if (string.IsNullOrEmpty(label.Text) || color.A == 0 || label.FontSize <= 0f)
+        {
+            return;
+        }
+
+        // Half-pixel steps keep the glyph cache small while tweened windows resize.
+        var pixelSize = MathF.Max(1f, MathF.Round(label.FontSize * pixelsPerUnit * 2f) / 2f);
+        var wrapWidth = size.X > 0f ? size.X * pixelsPerUnit : float.PositiveInfinity;
+        var block = LayoutOf(label, pixelSize, wrapWidth);
+
+        // Layout pixels (origin top-left of the box, y down) to node-local canvas units (centre origin, y up).
+        var boxLeft = size.X > 0f ? -size.X / 2f : -block.Width / pixelsPerUnit / 2f;
+        var boxTop = block.Height / pixelsPerUnit / 2f;
+        foreach (var glyph in block.Glyphs)
+        {
+            var bitmap = glyphs.Get(glyph);
+            if (bitmap.Width == 0 || bitmap.Height == 0)
+            {
+                continue;
+            }
+
+            if (!uploaded.TryGetValue(bitmap, out var region))
+            {
+                region = atlas.AddCoverage(bitmap.Width, bitmap.Height, bitmap.Coverage);
+                uploaded.Add(bitmap, region);
+            }
+
+            var left = boxLeft + (glyph.X + bitmap.Left) / pixelsPerUnit;
+            var top = boxTop - (glyph.Y + bitmap.Top) / pixelsPerUnit;
+            var right = left + bitmap.Width / pixelsPerUnit;
+            var bottom = top - bitmap.Height / pixelsPerUnit;
+            var state = new DrawState(region.TextureId, clip);
+            list.AddQuad(
+                state,
+                new DrawVertex(Vector2.Transform(new Vector2(left, top), toScreen), region.UvAt(new Vector2(0f, 1f)), color),
+                new DrawVertex(Vector2.Transform(new Vector2(left, bottom), toScreen), region.UvAt(new Vector2(0f, 0f)), color),
+                new DrawVertex(Vector2.Transform(new Vector2(right, bottom), toScreen), region.UvAt(new Vector2(1f, 0f)), color),
+                new DrawVertex(Vector2.Transform(new Vector2(right, top), toScreen), region.UvAt(new Vector2(1f, 1f)), color));
+        }
+    }
+
+    private TextBlock LayoutOf(Label label, float pixelSize, float wrapWidth)
+    {
+        if (layouts.TryGetValue(label, out var cached) && cached.Matches(label.Text, pixelSize, wrapWidth, label.Alignment))
+        {
+            return cached.Block;
+        }
+
+        var alignment = label.Alignment switch
+        {
+            UiAlignment.Left => Engine.Text.TextAlignment.Left,
+            UiAlignment.Right => Engine.Text.TextAlignment.Right,
+            _ => Engine.Text.TextAlignment.Center,
+        };
+        var block = TextLayout.Layout(label.Text, fonts, pixelSize, wrapWidth, alignment);
+        layouts.AddOrUpdate(label, new CachedLayout(label.Text, pixelSize, wrapWidth, label.Alignment, block));
+        return block;
+    }
+
+    private sealed record CachedLayout(string Text, float PixelSize, float WrapWidth, UiAlignment Alignment, TextBlock Block)
+    {
+        public bool Matches(string text, float pixelSize, float wrapWidth, UiAlignment alignment) =>
+            text == Text && PixelSize == pixelSize && WrapWidth.Equals(wrapWidth) && Alignment == alignment;
+    }
+}

@@ -1,0 +1,25 @@
+using Purrtopia.Engine.Text;
+
+namespace Purrtopia.Raylib;
+
+/// <summary>How <see cref="RaylibHost.Run"/> runs the window.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>The player's data folder; F12 screenshots go into its "screenshots" folder.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>When set, the picture of the last frame is saved here as PNG and the window closes: after <see cref="Frames"/> frames, or after one second's worth when no count is given.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>When set, the window closes after this many frames and <see cref="RaylibHost.Run"/> returns 0.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The fonts labels are drawn with; null loads the ones bundled in content/fonts beside the executable.</summary>
+    public FontSet? Fonts { get; init; }
+
+    /// <summary>Filled with frame timings, draw calls and memory while the window runs (for benchmarks); null measures nothing.</summary>
+    public FrameStatistics? Statistics { get; init; }
+
+    /// <summary>Where the one-line messages (no display, no audio device, failed screenshot) go; null is standard error.</summary>
+    public TextWriter? Messages { get; init; }
+}

@@ -1,0 +1,21 @@
+using Purrtopia.Engine;
+
+namespace Purrtopia;
+
+/// <summary>Runs the game without a window: frames back to back, each exactly 1/60 s, with scripted input fed at its frames.</summary>
+internal static class HeadlessRunner
+{
+    /// <summary>The fixed frame time of a headless run.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Runs the given number of frames, or without end when it is null.</summary>
+    public static void Run(Runtime runtime, InputScript input, int? frames)
+    {
+        for (var run = 0; frames is null || run < frames; run++)
+        {
+            // Events queued now are handled in the first step of the coming frame.
+            input.Feed(runtime.Time.FrameCount + 1, runtime.Input, runtime.Screen);
+            runtime.Step(FrameSeconds);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Purrtopia.Engine;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+using Purrtopia.Game.Content;
+using Purrtopia.Game.Scenes;
+using Purrtopia.Game.Tests.Content;
+
+namespace Purrtopia.Game.Tests.Scenes;
+
+public sealed class GallerySceneTests(GeneratedArtFixture fixture) : IClassFixture<GeneratedArtFixture>
+{
+    [Fact]
+    public void The_gallery_shows_every_cat_with_its_level_and_every_icon()
+    {
+        var runtime = new Runtime();
+        runtime.Scenes.Register(GalleryScene.Name, 0, scene => GalleryScene.Build(scene, fixture.Art));
+        runtime.Scenes.Load(GalleryScene.Name);
+        runtime.Step(1 / 60f);
+        runtime.Step(1 / 60f);
+
+        for (int level = 1; level <= GameArt.CatLevels; level++)
+        {
+            Node cell = runtime.Scenes.FindNode("Cat" + level)!;
+            Assert.Same(fixture.Art.Cat(level), cell.Find(level.ToString(System.Globalization.CultureInfo.InvariantCulture))!.GetComponent<Image>()!.Sprite);
+            Assert.Equal("Lv " + level, cell.GetComponentInChildren<Label>()!.Text);
+        }
+
+        foreach (IconKind kind in Enum.GetValues<IconKind>())
+        {
+            Assert.Same(fixture.Art.Icon(kind), runtime.Scenes.FindNode(kind.ToString())!.Find("Icon")!.GetComponent<Image>()!.Sprite);
+        }
+    }
+}
