@@ -62,6 +62,7 @@ internal static class MainScene
         layout.CellSize = new Vector2(Cell, Cell);
         layout.Spacing = new Vector2(Spacing, Spacing);
         layout.Columns = Columns;
+        grid.AddComponent<HapticNudge>();
         return grid;
     }
 
@@ -108,6 +109,8 @@ internal static class MainScene
         UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
         Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo());
         UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
+        video.Node.AddComponent<ShineEffect>();
+        video.Node.AddComponent<BtnShiny>();
         panel.SetActive(false);
         return panel;
     }
