@@ -11,11 +11,10 @@ internal sealed class StoreLatencyBenchmark : IBenchmark
     private const int SamplesPerRun = 2000;
     private const int WarmUpSamples = 5000;
 
-    /// <summary>Prints the median and 90th percentile latencies, with the spread over several runs as the noise.</summary>
     /// <inheritdoc />
     public string Name => "store";
 
-    /// <inheritdoc />
+    /// <summary>Prints the median and 90th percentile latencies, with the spread over several runs as the noise.</summary>
     public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
