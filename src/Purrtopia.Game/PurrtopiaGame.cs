@@ -7,9 +7,11 @@ using Purrtopia.Game.Content;
 /// <summary>The game's entry point: wires the saved state, the clock and the content into a runtime and starts the first scene.</summary>
 public static class PurrtopiaGame
 {
-    // The pictures take a moment to paint and never change, so one set serves every game of the process.
-    private const int ArtSeed = 20250314;
-    private static readonly Lazy<GameArt> Art = new(() => GameArt.Generate(ArtSeed));
+    // Pictures and sounds take a moment to make and never change, so one set serves every game of the process.
+    private const int ContentSeed = 20250314;
+    private static readonly Lazy<GameArt> Art = new(() => GameArt.Generate(ContentSeed));
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
+    private static readonly Lazy<CatNamePictures> NamePictures = new(() => CatNamePictures.Generate(GameFonts.Load()));
 
     /// <summary>Resets the game's static values, registers its content and scenes in the runtime, and loads the first scene.</summary>
     public static void Configure(Runtime runtime, IPreferenceStore store, GameOptions options)
@@ -38,6 +40,12 @@ public static class PurrtopiaGame
     private static GameContent RegisterContent(ResourceRegistry resources)
     {
         GameArt art = Art.Value;
+        foreach ((string path, AudioClip clip) in Sounds.Value)
+        {
+            resources.Register(path, clip);
+        }
+
+        CatNamePictures names = NamePictures.Value;
         var templates = new Node[CatTemplates.TopLevel];
         var sprites = new List<Sprite>(CatTemplates.TopLevel);
         for (int level = 1; level <= CatTemplates.TopLevel; level++)
@@ -53,9 +61,9 @@ public static class PurrtopiaGame
             Kit = new UiKit(art),
             CatTemplates = templates,
             CatSprites = sprites,
-            CatNames = [],
-            CatNamesCN = [],
-            CatNamesTW = [],
+            CatNames = [.. names.English],
+            CatNamesCN = [.. names.ChineseSimplified],
+            CatNamesTW = [.. names.ChineseTraditional],
         };
     }
 }

@@ -30,6 +30,7 @@ internal static class HomeScene
         Node taskTip = UiKit.Rect(canvas, "TaskTip", 0f, 0f, 0f, 0f);
         taskTip.SetActive(false);
 
+        MusicSetUp.Prepare(2);
         GameManager manager = scene.CreateRoot("GameManager").AddComponent<GameManager>();
         content.Fill(manager);
         manager.totalCoinText = coinText;

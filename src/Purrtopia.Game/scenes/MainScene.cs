@@ -32,6 +32,7 @@ internal static class MainScene
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         BuildBoxList(canvas, gridNode, kit);
 
+        MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
         GameManager manager = managerNode.AddComponent<GameManager>();
         content.Fill(manager);
