@@ -15,7 +15,7 @@ internal static class CommandLineParser
           --frames N          run N frames, then close the saved game cleanly and exit
           --now ISO-8601      the local time the game clock starts at, e.g. 2025-06-01T09:30:00
           --seed N            seeds every random draw
-          --input FILE        with --headless, replays pointer events, one a line: FRAME down|move|up X Y
+          --input FILE        replays pointer events, one a line: FRAME down|move|up X Y
                               (canvas units, centre origin, y up; FRAME 1 is the first frame; # starts a comment)
           --dump-tree FILE    at exit, writes the live scene tree as JSON
           --screenshot FILE   saves a picture of the window after the last frame (not with --headless)
@@ -69,11 +69,6 @@ internal static class CommandLineParser
         if (options.Headless && options.ScreenshotFile is not null)
         {
             throw new CommandLineException("--screenshot needs the window and cannot be used with --headless");
-        }
-
-        if (!options.Headless && options.InputFile is not null)
-        {
-            throw new CommandLineException("--input needs --headless: the window takes its input from the mouse");
         }
 
         return options;

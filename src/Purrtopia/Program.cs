@@ -65,6 +65,7 @@ internal static class Program
                 DataDir = options.DataDirectory,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotFile,
+                BeforeFrame = frame => input.Feed(frame, runtime.Input, runtime.Screen),
             });
         }
 

@@ -78,7 +78,6 @@ public sealed class CommandLineParserTests
     [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese, got \"3\"", "--language", "3")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]
     [InlineData("--screenshot needs the window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
-    [InlineData("--input needs --headless: the window takes its input from the mouse", "--input", "drag.txt")]
     public void Bad_arguments_give_one_line_naming_the_problem(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(args));
