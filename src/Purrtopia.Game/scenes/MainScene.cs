@@ -124,7 +124,7 @@ internal static class MainScene
 
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
-        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", "0", 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
+        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", string.Empty, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
         Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 230f, TopBarY, 92f, 92f, menu.OpenTaskWin);
