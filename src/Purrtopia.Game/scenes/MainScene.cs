@@ -46,7 +46,8 @@ internal static class MainScene
 
         registry.mainPanel = menu;
         registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
-        registry.storePanel = StandInPanel<UIStorePanel>(canvas, kit, "StorePanel", "Cat shop");
+        registry.storePanel = StorePanelLayout.Build(canvas, content);
+        FastBuyLayout.Build(menu.Node, content);
         registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
