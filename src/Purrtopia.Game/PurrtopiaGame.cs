@@ -3,12 +3,15 @@ using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Game.Content;
+using Purrtopia.Game.Scenes;
 
 /// <summary>The game's entry point: wires the saved state, the clock and the content into a runtime and starts the first scene.</summary>
 public static class PurrtopiaGame
 {
     // Pictures and sounds take a moment to make and never change, so one set serves every game of the process.
     private const int ContentSeed = 20250314;
+    // The art review scene is no part of the game's scene list, so it sits after the game's three.
+    private const int GalleryBuildIndex = 3;
     private static readonly Lock ArtLock = new();
     private static GameArt? paintedArt;
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
@@ -49,6 +52,13 @@ public static class PurrtopiaGame
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
             .AddLoadStep(progress => PaintArt(progress));
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()));
+        if (options.Gallery)
+        {
+            runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));
+            runtime.Scenes.Load(GalleryScene.Name);
+            return;
+        }
+
         runtime.Scenes.Load(LoadingScene.Name);
     }
 
