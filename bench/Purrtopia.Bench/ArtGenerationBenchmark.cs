@@ -4,12 +4,16 @@ using Purrtopia.Game.Content;
 namespace Purrtopia.Bench;
 
 /// <summary>Measures how long painting the whole fixed art set takes, the bulk of the loading screen's work.</summary>
-public static class ArtGenerationBenchmark
+internal sealed class ArtGenerationBenchmark : IBenchmark
 {
     private const int Runs = 7;
 
     /// <summary>Paints the set several times after a warm-up and prints the median and the fastest time.</summary>
-    public static void Run(TextWriter output)
+    /// <inheritdoc />
+    public string Name => "art";
+
+    /// <inheritdoc />
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         GameArt.Generate(1);

@@ -5,14 +5,17 @@ using Purrtopia.Engine.Prefs;
 namespace Purrtopia.Bench;
 
 /// <summary>Measures how long the SQLite preference store blocks the game for one write and for the three writes of a merge.</summary>
-public static class StoreLatencyBenchmark
+internal sealed class StoreLatencyBenchmark : IBenchmark
 {
     private const int Runs = 5;
     private const int SamplesPerRun = 2000;
     private const int WarmUpSamples = 5000;
 
+    /// <inheritdoc />
+    public string Name => "store";
+
     /// <summary>Prints the median and 90th percentile latencies, with the spread over several runs as the noise.</summary>
-    public static void Run(TextWriter output)
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         var folder = Directory.CreateTempSubdirectory("purrtopia-bench-store-");

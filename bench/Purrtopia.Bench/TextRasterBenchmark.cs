@@ -5,7 +5,7 @@ using Purrtopia.Game.Content;
 namespace Purrtopia.Bench;
 
 /// <summary>Times the text path: rasterising a screenful of glyphs, laying out its labels, and drawing the name pictures.</summary>
-public static class TextRasterBenchmark
+internal sealed class TextRasterBenchmark : IBenchmark
 {
     // The labels of a busy main screen with the shop open, in the three scripts the game draws.
     private static readonly string[] ScreenLabels =
@@ -20,7 +20,11 @@ public static class TextRasterBenchmark
     private static readonly float[] Sizes = [24f, 32f, 40f];
 
     /// <summary>Runs the measurements and prints one line per figure.</summary>
-    public static void Run(TextWriter output)
+    /// <inheritdoc />
+    public string Name => "text";
+
+    /// <inheritdoc />
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         var loading = Stopwatch.StartNew();

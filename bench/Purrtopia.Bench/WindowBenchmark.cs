@@ -12,14 +12,18 @@ namespace Purrtopia.Bench;
 /// private Xvfb when there is no display. Prints art generation time, time to the first drawn frame, CPU time and
 /// draw calls per frame after warm-up, and peak memory.
 /// </summary>
-public static class WindowBenchmark
+internal sealed class WindowBenchmark : IBenchmark
 {
     // The first frames upload the atlas and compile shaders; they are timed as "first drawn frame" instead.
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
 
     /// <summary>Runs the benchmark and writes its figures to <paramref name="output"/>.</summary>
-    public static void Run(TextWriter output)
+    /// <inheritdoc />
+    public string Name => "window";
+
+    /// <inheritdoc />
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         var xvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? StartXvfb(output) : null;

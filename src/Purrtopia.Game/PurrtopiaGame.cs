@@ -3,14 +3,19 @@ using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Game.Content;
+using Purrtopia.Game.Scenes;
 
 /// <summary>The game's entry point: wires the saved state, the clock and the content into a runtime and starts the first scene.</summary>
 public static class PurrtopiaGame
 {
-    // The pictures take a moment to paint and never change, so one set serves every game of the process.
-    private const int ArtSeed = 20250314;
+    // Pictures and sounds take a moment to make and never change, so one set serves every game of the process.
+    private const int ContentSeed = 20250314;
+    // The art review scene is no part of the game's scene list, so it sits after the game's three.
+    private const int GalleryBuildIndex = 3;
     private static readonly Lock ArtLock = new();
     private static GameArt? paintedArt;
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
+    private static readonly Lazy<CatNamePictures> NamePictures = new(() => CatNamePictures.Generate(GameFonts.Load()));
 
     /// <summary>Resets the game's static values, registers its content and scenes in the runtime, and loads the first scene.</summary>
     public static void Configure(Runtime runtime, IPreferenceStore store, GameOptions options)
@@ -47,6 +52,13 @@ public static class PurrtopiaGame
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
             .AddLoadStep(progress => PaintArt(progress));
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()));
+        if (options.Gallery)
+        {
+            runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));
+            runtime.Scenes.Load(GalleryScene.Name);
+            return;
+        }
+
         runtime.Scenes.Load(LoadingScene.Name);
     }
 
@@ -54,13 +66,19 @@ public static class PurrtopiaGame
     {
         lock (ArtLock)
         {
-            return paintedArt ??= GameArt.Generate(ArtSeed, progress);
+            return paintedArt ??= GameArt.Generate(ContentSeed, progress);
         }
     }
 
     private static GameContent RegisterContent(ResourceRegistry resources)
     {
         GameArt art = PaintArt(null);
+        foreach ((string path, AudioClip clip) in Sounds.Value)
+        {
+            resources.Register(path, clip);
+        }
+
+        CatNamePictures names = NamePictures.Value;
         var templates = new Node[CatTemplates.TopLevel];
         var sprites = new List<Sprite>(CatTemplates.TopLevel);
         for (int level = 1; level <= CatTemplates.TopLevel; level++)
@@ -76,9 +94,9 @@ public static class PurrtopiaGame
             Kit = new UiKit(art),
             CatTemplates = templates,
             CatSprites = sprites,
-            CatNames = [],
-            CatNamesCN = [],
-            CatNamesTW = [],
+            CatNames = [.. names.English],
+            CatNamesCN = [.. names.ChineseSimplified],
+            CatNamesTW = [.. names.ChineseTraditional],
         };
     }
 }

@@ -57,6 +57,7 @@ public static class RaylibHost
             var size = window.Size;
             runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
             pointer.Feed(runtime.Input);
+            options.BeforeFrame?.Invoke(runtime.Time.FrameCount + 1);
             audio.Update();
 
             GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));

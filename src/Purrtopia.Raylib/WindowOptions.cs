@@ -20,6 +20,9 @@ public sealed record WindowOptions
     /// <summary>Filled with frame timings, draw calls and memory while the window runs (for benchmarks); null measures nothing.</summary>
     public FrameStatistics? Statistics { get; init; }
 
+    /// <summary>Called before each frame with the number of the coming frame, after the mouse is read (for replaying scripted input); null adds nothing.</summary>
+    public Action<int>? BeforeFrame { get; init; }
+
     /// <summary>Where the one-line messages (no display, no audio device, failed screenshot) go; null is standard error.</summary>
     public TextWriter? Messages { get; init; }
 }

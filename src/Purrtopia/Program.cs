@@ -1,5 +1,7 @@
 using Purrtopia.Engine;
 using Purrtopia.Engine.Prefs;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Raylib;
 
 namespace Purrtopia;
 
@@ -40,29 +42,48 @@ internal static class Program
 
         store.StoreProblemRaised += problem => Console.Error.WriteLine($"Purrtopia: {problem}");
 
-        var runtime = new Runtime(options.Seed ?? Random.Shared.Next());
-        if (options.Now is { } start)
+        var seed = options.Seed ?? Random.Shared.Next();
+        var runtime = new Runtime(seed);
+        PurrtopiaGame.Configure(runtime, store, new GameOptions
         {
-            TrustedClock.Current = new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds));
+            Now = options.Now,
+            Language = options.Language?.ToString(),
+            Seed = seed,
+            Gallery = options.Gallery,
+            Headless = options.Headless,
+        });
+
+        var exitCode = Success;
+        if (options.Headless)
+        {
+            HeadlessRunner.Run(runtime, input, options.Frames);
+        }
+        else
+        {
+            exitCode = RaylibHost.Run(runtime, new WindowOptions
+            {
+                DataDir = options.DataDirectory,
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotFile,
+                BeforeFrame = frame => input.Feed(frame, runtime.Input, runtime.Screen),
+            });
         }
 
-        // Game entry: PurrtopiaGame.Configure(runtime, store, gameOptions) registers and loads the scenes here.
-        // Until it exists the run shows the runtime's empty scene.
-        if (!options.Headless)
-        {
-            return RunInWindow(runtime, options, input);
-        }
-
-        HeadlessRunner.Run(runtime, input, options.Frames);
-        return Success;
+        return options.DumpTreeFile is { } dumpFile && !TryDumpTree(runtime, dumpFile) ? Failure : exitCode;
     }
 
-    /// <summary>The one place the window host is started.</summary>
-    private static int RunInWindow(Runtime runtime, LaunchOptions options, InputScript input)
+    private static bool TryDumpTree(Runtime runtime, string path)
     {
-        // Window host: Purrtopia.Raylib.RaylibHost.Run(runtime, new WindowOptions { ... options.Frames,
-        // options.ScreenshotFile, input ... }) goes here and its result is returned.
-        Console.Error.WriteLine("Purrtopia: no window backend is available in this build; use --headless.");
-        return Failure;
+        try
+        {
+            using var writer = new StreamWriter(path);
+            SceneTreeDump.Write(runtime, writer);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Purrtopia: could not write the scene tree to {path}: {error.Message}");
+            return false;
+        }
     }
 }

@@ -60,4 +60,34 @@ public class CallTests
 
         Assert.Equal(["host", "other", "host", "other"], runs);
     }
+
+    [Fact]
+    public void A_call_by_method_name_runs_that_method_and_can_be_cancelled_by_name()
+    {
+        var runtime = new Runtime();
+        var menu = runtime.Scenes.ActiveScene.CreateRoot("menu").AddComponent<Menu>();
+        menu.Invoke("InitMain", 2f);
+        menu.InvokeRepeating(nameof(Menu.Tick), 0f, 1f);
+        Assert.True(menu.IsInvoking("InitMain"));
+
+        runtime.Step(2f);
+        menu.CancelInvoke(nameof(Menu.Tick));
+        runtime.Step(2f);
+
+        Assert.Equal(1, menu.Inits);
+        Assert.Equal(1, menu.Ticks);
+        Assert.False(menu.IsInvoking("InitMain"));
+        Assert.Throws<ArgumentException>(() => menu.Invoke("Missing", 1f));
+    }
+
+    private sealed class Menu : Behaviour
+    {
+        public int Inits { get; private set; }
+
+        public int Ticks { get; private set; }
+
+        public void Tick() => Ticks++;
+
+        private void InitMain() => Inits++;
+    }
 }

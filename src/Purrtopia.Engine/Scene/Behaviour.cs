@@ -84,8 +84,21 @@ public abstract class Behaviour : Component
     public ScheduledCall InvokeRepeating(Action action, float first, float period) =>
         Runtime.Calls.Schedule(this, action, first, period);
 
+    /// <summary>Calls this behaviour's parameterless method of that name once after a delay, e.g. <c>Invoke(nameof(InitMain), 2f)</c>.</summary>
+    public ScheduledCall Invoke(string methodName, float delay) => Runtime.Calls.Schedule(this, NamedMethods.Bind(this, methodName), delay, period: null, methodName);
+
+    /// <summary>Calls this behaviour's parameterless method of that name first after <paramref name="first"/> seconds, then every <paramref name="period"/> seconds.</summary>
+    public ScheduledCall InvokeRepeating(string methodName, float first, float period) =>
+        Runtime.Calls.Schedule(this, NamedMethods.Bind(this, methodName), first, period, methodName);
+
     /// <summary>Cancels every delayed and repeating call of this behaviour.</summary>
-    public void CancelInvoke() => Runtime.Calls.CancelOwnedBy(this);
+    public void CancelInvoke() => Runtime.Calls.CancelOwnedBy(this, methodName: null);
+
+    /// <summary>Cancels the calls of this behaviour that were scheduled by that method name.</summary>
+    public void CancelInvoke(string methodName) => Runtime.Calls.CancelOwnedBy(this, methodName ?? throw new ArgumentNullException(nameof(methodName)));
+
+    /// <summary>True while a call of this behaviour scheduled by that method name is pending.</summary>
+    public bool IsInvoking(string methodName) => Runtime.Calls.IsPending(this, methodName);
 
     /// <summary>
     /// Starts a stepped routine: it runs up to its first wait now and stops when the node is destroyed or deactivated.

@@ -23,24 +23,38 @@ internal sealed class CallScheduler
 
     internal int PendingCount => calls.Count;
 
-    internal ScheduledCall Schedule(Behaviour? owner, Action action, float delay, float? period)
+    internal ScheduledCall Schedule(Behaviour? owner, Action action, float delay, float? period, string? methodName = null)
     {
         ArgumentNullException.ThrowIfNull(action);
-        return Add(new ScheduledCall(owner, action, null, time.Seconds + Math.Max(delay, 0f), period));
+        return Add(new ScheduledCall(owner, action, null, time.Seconds + Math.Max(delay, 0f), period, methodName));
     }
 
     internal void ScheduleDestroy(Node node, float delay) =>
-        Add(new ScheduledCall(null, null, node, time.Seconds + delay, null));
+        Add(new ScheduledCall(null, null, node, time.Seconds + delay, null, null));
 
-    internal void CancelOwnedBy(Behaviour owner)
+    /// <summary>Cancels the owner's calls: all of them, or those scheduled by one method name.</summary>
+    internal void CancelOwnedBy(Behaviour owner, string? methodName)
     {
         for (var i = 0; i < calls.Count; i++)
         {
-            if (calls[i].Owner == owner)
+            if (Matches(calls[i], owner, methodName))
             {
                 calls[i].Cancel();
             }
         }
+    }
+
+    internal bool IsPending(Behaviour owner, string methodName)
+    {
+        for (var i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].IsPending && Matches(calls[i], owner, methodName))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void RunDue()
@@ -85,6 +99,9 @@ internal sealed class CallScheduler
 
         RemoveFinished();
     }
+
+    private static bool Matches(ScheduledCall call, Behaviour owner, string? methodName) =>
+        call.Owner == owner && (methodName is null || string.Equals(call.MethodName, methodName, StringComparison.Ordinal));
 
     private ScheduledCall Add(ScheduledCall call)
     {

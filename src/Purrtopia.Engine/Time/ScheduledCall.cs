@@ -5,8 +5,9 @@ namespace Purrtopia.Engine.Time;
 /// <summary>A handle to a delayed or repeating call, so that the caller can cancel it.</summary>
 public sealed class ScheduledCall
 {
-    internal ScheduledCall(Behaviour? owner, Action? action, Node? destroyTarget, double due, float? period)
+    internal ScheduledCall(Behaviour? owner, Action? action, Node? destroyTarget, double due, float? period, string? methodName)
     {
+        MethodName = methodName;
         Owner = owner;
         Action = action;
         DestroyTarget = destroyTarget;
@@ -20,6 +21,8 @@ public sealed class ScheduledCall
     internal Behaviour? Owner { get; }
 
     internal Action? Action { get; }
+
+    internal string? MethodName { get; }
 
     internal Node? DestroyTarget { get; }
 

@@ -59,6 +59,8 @@ public sealed class Toggle : Component, IPointerClickHandler
         IsOn = !isOn;
     }
 
+    internal override void DestroyFinished() => group?.Leave(this);
+
     internal override void AfterClone()
     {
         group?.Join(this);

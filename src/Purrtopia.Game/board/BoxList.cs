@@ -44,7 +44,7 @@ public class BoxList : Singleton<BoxList>
     protected override void OnFirstFrame()
     {
         InitBox();
-        InvokeRepeating(GuideMerge, 10f, 15f);
+        InvokeRepeating(nameof(GuideMerge), 10f, 15f);
     }
 
     /// <inheritdoc/>
@@ -86,7 +86,7 @@ public class BoxList : Singleton<BoxList>
             }
         }
 
-        InvokeRepeating(GetCoin, 3f, 5f);
+        InvokeRepeating(nameof(GetCoin), 3f, 5f);
         if (boxCount < MaxBoxes)
         {
             addBtn.SiblingIndex = boxCount;

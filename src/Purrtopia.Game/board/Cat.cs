@@ -34,7 +34,7 @@ public class Cat : Behaviour
     protected override void OnFirstFrame()
     {
         InitValue();
-        InvokeRepeating(IncomeCoin, 3f, 5f);
+        InvokeRepeating(nameof(IncomeCoin), 3f, 5f);
     }
 
     /// <inheritdoc/>

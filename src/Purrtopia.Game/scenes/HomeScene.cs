@@ -21,6 +21,7 @@ internal static class HomeScene
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<GameUIMrg>();
         UiKit.Picture(canvas, "Background", art.ScreenBackground, 0f, 0f, CanvasWidth, CanvasHeight);
+        UiKit.Picture(canvas, "Room", art.RoomBackground, 0f, 0f, GameArt.RoomWidth, GameArt.RoomHeight);
 
         Node coins = UiKit.Picture(canvas, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
@@ -30,6 +31,7 @@ internal static class HomeScene
         Node taskTip = UiKit.Rect(canvas, "TaskTip", 0f, 0f, 0f, 0f);
         taskTip.SetActive(false);
 
+        MusicSetUp.Prepare(2);
         GameManager manager = scene.CreateRoot("GameManager").AddComponent<GameManager>();
         content.Fill(manager);
         manager.totalCoinText = coinText;

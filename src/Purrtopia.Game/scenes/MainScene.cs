@@ -33,6 +33,7 @@ internal static class MainScene
         List<Button> rewardButtons = [];
         BuildBoxList(canvas, gridNode, kit, rewardButtons);
 
+        MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
         GameManager manager = managerNode.AddComponent<GameManager>();
         content.Fill(manager);
@@ -45,7 +46,8 @@ internal static class MainScene
 
         registry.mainPanel = menu;
         registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
-        registry.storePanel = StandInPanel<UIStorePanel>(canvas, kit, "StorePanel", "Cat shop");
+        registry.storePanel = StorePanelLayout.Build(canvas, content);
+        FastBuyLayout.Build(menu.Node, content);
         registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
@@ -64,6 +66,7 @@ internal static class MainScene
         layout.CellSize = new Vector2(Cell, Cell);
         layout.Spacing = new Vector2(Spacing, Spacing);
         layout.Columns = Columns;
+        grid.AddComponent<HapticNudge>();
         return grid;
     }
 
@@ -110,6 +113,8 @@ internal static class MainScene
         UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
         Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo());
         UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
+        video.Node.AddComponent<ShineEffect>();
+        video.Node.AddComponent<BtnShiny>();
         rewardButtons.Add(RewardSpinner.Attach(video, art, -110f));
         panel.SetActive(false);
         return panel;
@@ -123,7 +128,7 @@ internal static class MainScene
 
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
-        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", "0", 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
+        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", string.Empty, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
         Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 230f, TopBarY, 92f, 92f, menu.OpenTaskWin);

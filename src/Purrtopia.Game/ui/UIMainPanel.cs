@@ -13,7 +13,7 @@ public class UIMainPanel : BasePanel
     public Label TotalCoinText = null!;
 
     /// <inheritdoc/>
-    protected override void OnFirstFrame() => Invoke(InitMain, 2f);
+    protected override void OnFirstFrame() => Invoke(nameof(InitMain), 2f);
 
     /// <summary>Opens the settings.</summary>
     public void OpenSetUpWin() => _uIMrg.setUpPanel.Active();

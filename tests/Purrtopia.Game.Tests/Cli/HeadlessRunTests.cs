@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Text.Json;
 using Purrtopia;
 using Purrtopia.Engine;
 using Purrtopia.Engine.UI;
@@ -40,15 +41,22 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_of_120_frames_exits_0_and_leaves_the_saved_game()
+    public void A_headless_run_of_120_frames_exits_0_leaves_the_saved_game_and_dumps_the_last_frame()
     {
         var data = Path.Combine(folder, "data");
+        var tree = Path.Combine(folder, "tree.json");
 
-        var (exitCode, _, error) = RunGame("--headless", "--frames", "120", "--data-dir", data, "--seed", "3", "--now", "2025-06-01T09:30:00");
+        var (exitCode, _, error) = RunGame(
+            "--headless", "--frames", "120", "--data-dir", data, "--seed", "3", "--now", "2025-06-01T09:30:00", "--dump-tree", tree);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
         Assert.Equal("", error);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+        // Closed cleanly: the write-ahead log was folded into the file.
+        Assert.False(File.Exists(Path.Combine(data, "prefs.db-wal")) && new FileInfo(Path.Combine(data, "prefs.db-wal")).Length > 0);
+        using var dump = JsonDocument.Parse(File.ReadAllText(tree));
+        Assert.Equal(120, dump.RootElement.GetProperty("frame").GetInt32());
+        Assert.NotEqual(0, dump.RootElement.GetProperty("nodes").GetArrayLength());
     }
 
     [Theory]

@@ -124,6 +124,7 @@ public sealed class DragTests
         Assert.True(popup.Node.ActiveSelf);
         Assert.Equal("2", popup.catLevelText.Text);
         Assert.Same(GameManager.Instance.catSpritesList[1], popup.kitten.GetComponent<Image>()!.Sprite);
+        Assert.Contains(game.Audio.OneShots, played => played.Clip.Name == "Audio/unlock");
 
         game.Click("Ok");
         game.StepSeconds(0.6);

@@ -45,5 +45,6 @@ public sealed class IncomeTests
         Cat cat = game.Box(1).GetComponentInChildren<Cat>()!;
         Assert.Equal(expected, cat.incomeText.Text);
         Assert.True(cat.incomeText.Node.LocalPosition.Y > 0f);
+        Assert.Contains(game.Audio.OneShots, played => played.Clip.Name == "Audio/Income");
     }
 }

@@ -1,0 +1,22 @@
+using System.Globalization;
+
+/// <summary>The coin price of a cat level and the purchase counter that drives it, shared by the shop and fast buy.</summary>
+public static class CatPrice
+{
+    private const float FirstPrice = 800f;
+    private const float Growth = 1.75f;
+
+    /// <summary>The price of the first cat of the level: 800 coins doubled for every level above 1.</summary>
+    public static float Original(int level) => FirstPrice * MathF.Pow(2f, level - 1);
+
+    /// <summary>The price after the given number of coin purchases: each one makes the next 1.75 times dearer.</summary>
+    public static float After(float original, int buyCount) => original * MathF.Pow(Growth, buyCount);
+
+    /// <summary>How many cats of the level were bought with coins so far.</summary>
+    public static int BuyCount(int level) => SavedState.Store.GetInt(CounterKey(level), 0);
+
+    /// <summary>Stores the purchase count of the level.</summary>
+    public static void SaveBuyCount(int level, int buyCount) => SavedState.Store.SetInt(CounterKey(level), buyCount);
+
+    private static string CounterKey(int level) => SaveKeys.CatPrefix + level.ToString(CultureInfo.InvariantCulture);
+}
