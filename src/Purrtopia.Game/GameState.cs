@@ -7,6 +7,7 @@ public static class GameState
         GameManager.ResetStatics();
         BoxList.IncomeSpeed = 0f;
         BoxList.DoubleTime = 0;
+        AdManager.isAlready = false;
         Haptics.Reset();
         SingletonInstances.ForgetAll();
         Tool.EventManager.Clear();

@@ -3,13 +3,17 @@ using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Game.Content;
+using Purrtopia.Game.Scenes;
 
 /// <summary>The game's entry point: wires the saved state, the clock and the content into a runtime and starts the first scene.</summary>
 public static class PurrtopiaGame
 {
     // Pictures and sounds take a moment to make and never change, so one set serves every game of the process.
     private const int ContentSeed = 20250314;
-    private static readonly Lazy<GameArt> Art = new(() => GameArt.Generate(ContentSeed));
+    // The art review scene is no part of the game's scene list, so it sits after the game's three.
+    private const int GalleryBuildIndex = 3;
+    private static readonly Lock ArtLock = new();
+    private static GameArt? paintedArt;
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
     private static readonly Lazy<CatNamePictures> NamePictures = new(() => CatNamePictures.Generate(GameFonts.Load()));
 
@@ -30,16 +34,45 @@ public static class PurrtopiaGame
             runtime.Random.Reseed(seed);
         }
 
-        GameContent content = RegisterContent(runtime.Resources);
-        runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, scene => LoadingScene.Build(scene, content));
-        runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, content));
-        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, content));
-        runtime.Scenes.Load(MainScene.Name);
+        if (options.Language is string language)
+        {
+            store.SetString(SaveKeys.LanguageType, language);
+        }
+
+        // The pictures are painted while the loading scene counts; the templates are made on the main thread after.
+        // Headless frames run back to back, so there the pictures come first: a run of N frames is then the same anywhere.
+        if (options.Headless)
+        {
+            PaintArt(null);
+        }
+
+        GameContent? content = null;
+        GameContent Content() => content ??= RegisterContent(runtime.Resources);
+        runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
+        runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
+            .AddLoadStep(progress => PaintArt(progress));
+        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()));
+        if (options.Gallery)
+        {
+            runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));
+            runtime.Scenes.Load(GalleryScene.Name);
+            return;
+        }
+
+        runtime.Scenes.Load(LoadingScene.Name);
+    }
+
+    private static GameArt PaintArt(IProgress<float>? progress)
+    {
+        lock (ArtLock)
+        {
+            return paintedArt ??= GameArt.Generate(ContentSeed, progress);
+        }
     }
 
     private static GameContent RegisterContent(ResourceRegistry resources)
     {
-        GameArt art = Art.Value;
+        GameArt art = PaintArt(null);
         foreach ((string path, AudioClip clip) in Sounds.Value)
         {
             resources.Register(path, clip);

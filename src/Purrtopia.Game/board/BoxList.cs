@@ -109,7 +109,7 @@ public class BoxList : Singleton<BoxList>
     /// <summary>Asks for a rewarded video whose reward is one more box (the add-box offer's video button).</summary>
     public void AddBoxByVideo()
     {
-        // The ad manager shows the advert and calls UnlockBox once the reward is earned: AdManager.Instance.ShowRewardAd(AdType.AddBox).
+        AdManager.Instance.ShowRewardAd(AdType.AddBox);
     }
 
     /// <summary>Adds one empty box after the last one and saves the new count.</summary>

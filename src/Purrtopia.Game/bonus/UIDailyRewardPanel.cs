@@ -1,6 +1,92 @@
+using System.Numerics;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Tweening;
+using Purrtopia.Engine.UI;
+
 namespace UI;
 
-/// <summary>The daily reward panel that offers the offline earnings.</summary>
-public class UIDailyRewardPanel : CardPanel
+/// <summary>
+/// Offers the coins the board earned since the last collection, at most two hours' worth, to take as they
+/// are or doubled by a rewarded video; it also restores a double-income period that was still running.
+/// </summary>
+public class UIDailyRewardPanel : BasePanel
 {
+    private const int MaxOfflineSeconds = 7200;
+    private const int DoubleIncomeSeconds = 7200;
+
+    /// <summary>The pop-up window; its scale is zero while the panel is hidden.</summary>
+    public Node win = null!;
+
+    /// <summary>The offered amount in the short number display.</summary>
+    public Label idleMoneyText = null!;
+
+    /// <summary>The turning background behind the window.</summary>
+    public Node rotateBg = null!;
+
+    /// <summary>The amount offered, in coins.</summary>
+    public float idleMoney;
+
+    /// <summary>Computes the offer and shows the panel when there is something to collect.</summary>
+    public override void Active()
+    {
+        DailyReward();
+        if (!(idleMoney > 0f))
+        {
+            return;
+        }
+
+        win.TweenScale(Vector3.One, 1f).SetEase(Ease.OutBounce);
+        Common.AddProgress("LoginTask");
+        Node.SetActive(true);
+        GameManager.Instance.PlaySound("coin");
+    }
+
+    /// <summary>Restores the double-income period and computes the offer from the last collection.</summary>
+    public void DailyReward()
+    {
+        var now = TrustedClock.Current.Now;
+        var doubleStart = SavedState.GetDateTime(SaveKeys.DoubleMoney) ?? now.AddHours(-2);
+
+        // A period stored as starting in the future (the clock was turned back) counts as just started, never longer.
+        var elapsed = Math.Max(0, SavedState.SecondsBetween(now, doubleStart));
+        BoxList.DoubleTime = elapsed < DoubleIncomeSeconds ? DoubleIncomeSeconds - elapsed : 0;
+
+        if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
+        {
+            var offline = SavedState.SecondsBetween(now, signDate);
+            idleMoney = BoxList.IncomeSpeed * Math.Min(offline, MaxOfflineSeconds);
+            idleMoneyText.Text = Common.GetStrByIntger(idleMoney);
+            return;
+        }
+
+        SavedState.SetDateTime(SaveKeys.SignDate, now);
+    }
+
+    /// <summary>The double button: asks for a rewarded video that pays the offer doubled.</summary>
+    public void BonusByVideo() => AdManager.Instance.ShowRewardAd(AdType.DailyReward);
+
+    /// <summary>Pays the offer, doubled when <paramref name="isBouns"/> is true, and closes the panel.</summary>
+    public void RewardBonus(bool isBouns)
+    {
+        if (isBouns)
+        {
+            idleMoney *= 2f;
+        }
+
+        GameManager.Instance.AddTotalCoin(idleMoney);
+
+        // The buttons stay clickable while the window shrinks; a second press must not pay again.
+        idleMoney = 0f;
+        UnActive();
+    }
+
+    /// <summary>Records the collection time and closes the panel.</summary>
+    public override void UnActive()
+    {
+        SavedState.SetDateTime(SaveKeys.SignDate, TrustedClock.Current.Now);
+        win.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.InOutBounce).OnComplete(() => Node.SetActive(false));
+    }
+
+    /// <summary>Turns the background by a fixed step each frame.</summary>
+    protected override void OnUpdate() => rotateBg.Rotation += 0.3f;
 }

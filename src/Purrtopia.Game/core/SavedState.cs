@@ -104,7 +104,7 @@ public static class SavedState
     /// <summary>Stores a moment under the key as date-time text.</summary>
     public static void SetDateTime(string key, DateTime moment) => Store.SetString(key, DateTimeText(moment));
 
-    /// <summary>The moment stored under the key, or null when the key is missing or its text does not parse.</summary>
+    /// <summary>The moment stored under the key, or null when the key is missing or its text parses neither in the current nor in the invariant culture.</summary>
     public static DateTime? GetDateTime(string key)
     {
         if (!Store.HasKey(key))
@@ -112,7 +112,10 @@ public static class SavedState
             return null;
         }
 
-        return DateTime.TryParse(Store.GetString(key), CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime moment)
+        // A text written before the system's date format changed is tried once more in the invariant form.
+        string text = Store.GetString(key);
+        return DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime moment)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)
             ? moment
             : null;
     }

@@ -6,7 +6,7 @@ using Purrtopia.Game.Content;
 
 namespace Purrtopia.Game.Scenes;
 
-/// <summary>The art review scene: every cat level on its cushion with its level number, then the icon set and the button styles, in a scrolling page.</summary>
+/// <summary>The art review scene: every cat level on its cushion with its level number and name, then the icon set and the button styles, in a scrolling page.</summary>
 public static class GalleryScene
 {
     /// <summary>Name under which the scene is registered.</summary>
@@ -14,16 +14,18 @@ public static class GalleryScene
 
     private const int CatColumns = 4;
     private const float CatCell = 176;
+    private const float CatRow = 206;
     private const int IconColumns = 6;
     private const float IconCell = 118;
     private const float SectionGap = 60;
     private static readonly Color Brown = new(0.42f, 0.25f, 0.16f);
 
-    /// <summary>Builds the gallery into a scene from a generated art set.</summary>
-    public static void Build(Scene scene, GameArt art)
+    /// <summary>Builds the gallery into a scene from a generated art set and the cats' names, one per level.</summary>
+    public static void Build(Scene scene, GameArt art, IReadOnlyList<string> catNames)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(art);
+        ArgumentNullException.ThrowIfNull(catNames);
         Node root = scene.CreateRoot("Gallery");
         root.Size = new Vector2(Canvas.Width, Canvas.Height);
         root.AddComponent<Image>().Sprite = art.ScreenBackground;
@@ -33,7 +35,7 @@ public static class GalleryScene
         Node content = Child(viewport, "Content", Vector2.Zero, Vector2.Zero);
 
         float y = 0;
-        y = AddCats(content, art, y);
+        y = AddCats(content, art, catNames, y);
         y = AddIcons(content, art, y + SectionGap);
         y = AddButtons(content, art, y + SectionGap);
         content.Size = new Vector2(Canvas.Width, y + SectionGap);
@@ -48,22 +50,23 @@ public static class GalleryScene
         AddLabel(ribbon, "Purrtopia art", 40, Color.White, new Vector2(0, 6));
     }
 
-    private static float AddCats(Node content, GameArt art, float top)
+    private static float AddCats(Node content, GameArt art, IReadOnlyList<string> catNames, float top)
     {
         for (int level = 1; level <= GameArt.CatLevels; level++)
         {
             int column = (level - 1) % CatColumns;
             int row = (level - 1) / CatColumns;
-            var center = new Vector2((column - (CatColumns - 1) / 2f) * CatCell, -top - row * CatCell - CatCell / 2);
-            Node cell = Child(content, "Cat" + level, center, new Vector2(CatCell, CatCell));
+            var center = new Vector2((column - (CatColumns - 1) / 2f) * CatCell, -top - row * CatRow - CatRow / 2);
+            Node cell = Child(content, "Cat" + level, center, new Vector2(CatCell, CatRow));
             Node cushion = Child(cell, "Cushion", new Vector2(0, -28), new Vector2(150, 150));
             cushion.AddComponent<Image>().Sprite = art.BoxCushion;
             Node cat = Child(cell, level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 4), new Vector2(140, 140));
             cat.AddComponent<Image>().Sprite = art.Cat(level);
-            AddLabel(cell, "Lv " + level, 24, Brown, new Vector2(0, -CatCell / 2 + 10));
+            AddLabel(cell, "Lv " + level, 24, Brown, new Vector2(0, -CatRow / 2 + 36));
+            AddLabel(cell, catNames[level - 1], 19, Brown, new Vector2(0, -CatRow / 2 + 10));
         }
 
-        return top + (GameArt.CatLevels + CatColumns - 1) / CatColumns * CatCell;
+        return top + (GameArt.CatLevels + CatColumns - 1) / CatColumns * CatRow;
     }
 
     private static float AddIcons(Node content, GameArt art, float top)

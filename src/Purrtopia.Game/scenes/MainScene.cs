@@ -30,13 +30,15 @@ internal static class MainScene
         UiKit.Picture(canvas, "Background", art.ScreenBackground, 0f, 0f, CanvasWidth, CanvasHeight);
         Node gridNode = BuildBoard(canvas, art);
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
-        BuildBoxList(canvas, gridNode, kit);
+        List<Button> rewardButtons = [];
+        BuildBoxList(canvas, gridNode, kit, rewardButtons);
 
         MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
         GameManager manager = managerNode.AddComponent<GameManager>();
         content.Fill(manager);
         manager._uIMrg = registry;
+        manager.BtnList = rewardButtons;
         manager.totalCoinText = menu.TotalCoinText;
         manager.boxList = gridNode;
         manager.taskTip = taskTip;
@@ -44,9 +46,10 @@ internal static class MainScene
 
         registry.mainPanel = menu;
         registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
-        registry.storePanel = StandInPanel<UIStorePanel>(canvas, kit, "StorePanel", "Cat shop");
+        registry.storePanel = StorePanelLayout.Build(canvas, content);
+        FastBuyLayout.Build(menu.Node, content);
         registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
-        registry.dailyRewardPanel = StandInPanel<UIDailyRewardPanel>(canvas, kit, "DailyRewardPanel", "Welcome back");
+        registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
         registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
         registry.upgradePanel = BuildUpgradePanel(canvas, kit);
@@ -67,7 +70,7 @@ internal static class MainScene
         return grid;
     }
 
-    private static void BuildBoxList(Node canvas, Node grid, UiKit kit)
+    private static void BuildBoxList(Node canvas, Node grid, UiKit kit, List<Button> rewardButtons)
     {
         BoxList boxList = grid.AddComponent<BoxList>();
         boxList.box = BoxTemplate(kit.Art);
@@ -86,7 +89,7 @@ internal static class MainScene
         tips.Node.SetActive(false);
         boxList.tips = tips;
 
-        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit);
+        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
     }
 
     // A box is its own drop target; its one child is the cushion picture, which takes no touches.
@@ -100,7 +103,7 @@ internal static class MainScene
         return box;
     }
 
-    private static Node BuildAddBoxOffer(Node canvas, UiKit kit)
+    private static Node BuildAddBoxOffer(Node canvas, UiKit kit, List<Button> rewardButtons)
     {
         GameArt art = kit.Art;
         Node panel = UiKit.Rect(canvas, "AddBoxPanel", 0f, 0f, CanvasWidth, CanvasHeight);
@@ -112,6 +115,7 @@ internal static class MainScene
         UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
         video.Node.AddComponent<ShineEffect>();
         video.Node.AddComponent<BtnShiny>();
+        rewardButtons.Add(RewardSpinner.Attach(video, art, -110f));
         panel.SetActive(false);
         return panel;
     }

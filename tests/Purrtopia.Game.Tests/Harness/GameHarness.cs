@@ -5,6 +5,7 @@ using Purrtopia.Engine.Audio;
 using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Platform.Ads;
 
 /// <summary>
 /// Runs the real game headless, the way a player would: frames of exactly 1/60 s, pointer input at canvas points
@@ -17,6 +18,8 @@ public sealed class GameHarness
 
     /// <summary>Where the clock starts unless a test says otherwise: a Friday afternoon.</summary>
     public static readonly DateTime DefaultStart = new(2025, 3, 14, 15, 0, 0, DateTimeKind.Local);
+
+    private double loadingSeconds;
 
     private GameHarness(Runtime runtime, MemoryPreferenceStore store, RecordingAudioDevice audio)
     {
@@ -37,13 +40,21 @@ public sealed class GameHarness
     /// <summary>The local time source behind the game's trusted clock; <c>Clock.Set</c> moves the device clock.</summary>
     public SteppedTimeSource Clock => (SteppedTimeSource)TrustedClock.Current.Source;
 
-    /// <summary>Seconds of game time since the start.</summary>
-    public double Seconds => Runtime.Time.Seconds;
+    /// <summary>Seconds of game time since the board's scene was loaded, as if the game had started there.</summary>
+    public double Seconds => Runtime.Time.Seconds - loadingSeconds;
 
-    /// <summary>Starts the game on a store (a new one when none is given) and runs the frames that bring up the first scene.</summary>
-    /// <remarks>A window size in pixels may be given for the screen; the canvas is fitted into it. The scene loads at the end of the first frame; the second runs its first-frame steps, so the board is built.</remarks>
-    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null)
+    /// <summary>Frames the loading scene ran before the board's scene took over.</summary>
+    public int LoadingFrames { get; private set; }
+
+    /// <summary>Starts the game on a store (a new one when none is given) and runs the loading scene until the board is built.</summary>
+    /// <remarks>
+    /// A window size in pixels may be given for the screen; the canvas is fitted into it. The adverts follow
+    /// <paramref name="ads"/>, the house network's defaults when none is given. Once the loading scene has let the
+    /// board's scene in, one more frame runs its first-frame steps, so the board is built.
+    /// </remarks>
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null)
     {
+        HouseAdNetwork.Settings = ads ?? new HouseAdSettings();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         var audio = new RecordingAudioDevice();
         var runtime = new Runtime(seed, audio);
@@ -53,9 +64,16 @@ public sealed class GameHarness
         }
 
         store ??= new MemoryPreferenceStore();
-        PurrtopiaGame.Configure(runtime, store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true });
+        PurrtopiaGame.Configure(runtime, store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language });
         var harness = new GameHarness(runtime, store, audio);
-        harness.StepFrames(2);
+        while (runtime.Scenes.ActiveScene.Name != MainScene.Name)
+        {
+            harness.StepFrames(1);
+            harness.LoadingFrames++;
+        }
+
+        harness.loadingSeconds = runtime.Time.Seconds - FrameTime;
+        harness.StepFrames(1);
         return harness;
     }
 

@@ -28,10 +28,11 @@ public sealed class FirstStartTests
     [Fact]
     public void Every_later_start_offers_the_daily_reward()
     {
-        GameHarness first = GameHarness.Start();
+        GameHarness first = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3)));
         first.StepSeconds(2.5);
 
-        GameHarness second = GameHarness.Start(first.Store);
+        // The panel shows only an offer above zero: a cat on the board and a minute away.
+        GameHarness second = GameHarness.Start(first.Store, GameHarness.DefaultStart.AddMinutes(1));
         second.StepSeconds(2.5);
 
         Assert.True(second.Runtime.Scenes.FindNode("DailyRewardPanel") is { ActiveInHierarchy: true });

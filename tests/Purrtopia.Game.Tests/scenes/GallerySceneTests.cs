@@ -10,10 +10,10 @@ namespace Purrtopia.Game.Tests.Scenes;
 public sealed class GallerySceneTests(GeneratedArtFixture fixture) : IClassFixture<GeneratedArtFixture>
 {
     [Fact]
-    public void The_gallery_shows_every_cat_with_its_level_and_every_icon()
+    public void The_gallery_shows_every_cat_with_its_level_and_name_and_every_icon()
     {
         var runtime = new Runtime();
-        runtime.Scenes.Register(GalleryScene.Name, 0, scene => GalleryScene.Build(scene, fixture.Art));
+        runtime.Scenes.Register(GalleryScene.Name, 0, scene => GalleryScene.Build(scene, fixture.Art, CatNames.English));
         runtime.Scenes.Load(GalleryScene.Name);
         runtime.Step(1 / 60f);
         runtime.Step(1 / 60f);
@@ -22,7 +22,7 @@ public sealed class GallerySceneTests(GeneratedArtFixture fixture) : IClassFixtu
         {
             Node cell = runtime.Scenes.FindNode("Cat" + level)!;
             Assert.Same(fixture.Art.Cat(level), cell.Find(level.ToString(System.Globalization.CultureInfo.InvariantCulture))!.GetComponent<Image>()!.Sprite);
-            Assert.Equal("Lv " + level, cell.GetComponentInChildren<Label>()!.Text);
+            Assert.Equal(["Lv " + level, CatNames.English[level - 1]], cell.Children.Select(child => child.GetComponent<Label>()?.Text).OfType<string>());
         }
 
         foreach (IconKind kind in Enum.GetValues<IconKind>())

@@ -1,0 +1,119 @@
+using Purrtopia.Game.Platform.Localization;
+
+/// <summary>
+/// The language manager: applies the stored language whenever it is created, switches and stores the
+/// language on request, and can derive a language from the device.
+/// </summary>
+public class Localization : Singleton<Localization>
+{
+    private const string ChineseSimplifiedPrefix = "ChineseSimplified ";
+    private const string ChineseTraditionalPrefix = "ChineseTraditional ";
+
+    private static object? _activityContext;
+
+    /// <summary>The language in force; English until the first change.</summary>
+    public static LanguageType currentLanguage { get; set; }
+
+    /// <summary>The current Android activity, fetched on first use and kept; null on the desktop.</summary>
+    public static object? ActivityContext
+    {
+        get
+        {
+            if (_activityContext is null && DeviceLocale.Android is { } android)
+            {
+                _activityContext = android.CurrentActivity();
+            }
+
+            return _activityContext;
+        }
+    }
+
+    /// <summary>Applies the stored language, English when none is stored.</summary>
+    public void LanguageInit()
+    {
+        var store = SavedState.Store;
+        ChangeLanguage(store.HasKey(SaveKeys.LanguageType) ? store.GetString(SaveKeys.LanguageType) : nameof(LanguageType.English));
+    }
+
+    /// <summary>Shows the game in the named language and stores the language it maps to.</summary>
+    public void ChangeLanguage(string name)
+    {
+        LocalizationService.CurrentLanguage = name;
+        currentLanguage = StringToEnum(name);
+        SavedState.Store.SetString(SaveKeys.LanguageType, currentLanguage.ToString());
+    }
+
+    /// <summary>The language of an exact, case-sensitive name; English for any other text.</summary>
+    public LanguageType StringToEnum(string? value) => value switch
+    {
+        "Chinese" => LanguageType.Chinese,
+        "ChineseTraditional" => LanguageType.ChineseTraditional,
+        "Arabic" => LanguageType.Arabic,
+        "Indonesia" => LanguageType.Indonesia,
+        "Portuguese" => LanguageType.Portuguese,
+        _ => LanguageType.English,
+    };
+
+    /// <summary>Detects the device's language and shows the game in it, without storing it.</summary>
+    public static void GetLanguage()
+    {
+        var language = FromDescription(DeviceLanguageDescription());
+        LocalizationService.CurrentLanguage = language.ToString();
+        currentLanguage = language;
+    }
+
+    /// <summary>Applies the stored language each time a manager is created.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LanguageInit();
+    }
+
+    private static string DeviceLanguageDescription()
+    {
+        if (DeviceLocale.Android is not { } android)
+        {
+            return DeviceLocale.SystemLanguage;
+        }
+
+        var text = android.DefaultDisplayLanguage();
+        var locale = android.ConfigurationLocale(ActivityContext!);
+        if (locale.Language == "zh")
+        {
+            var prefix = locale.LanguageTag switch
+            {
+                "zh-Hans" => ChineseSimplifiedPrefix,
+                "zh-Hant" => ChineseTraditionalPrefix,
+                _ => locale.Country == "CN" ? ChineseSimplifiedPrefix : ChineseTraditionalPrefix,
+            };
+            text = prefix + locale.LanguageTag;
+        }
+
+        return text;
+    }
+
+    private static LanguageType FromDescription(string text)
+    {
+        if (text.Contains("ChineseSimplified", StringComparison.Ordinal) || text == "Chinese")
+        {
+            return LanguageType.Chinese;
+        }
+
+        if (text.Contains("ChineseTraditional", StringComparison.Ordinal))
+        {
+            return LanguageType.ChineseTraditional;
+        }
+
+        if (text.Contains("Arabic", StringComparison.Ordinal))
+        {
+            return LanguageType.Arabic;
+        }
+
+        if (text.Contains("Indonesia", StringComparison.Ordinal))
+        {
+            return LanguageType.Indonesia;
+        }
+
+        return text.Contains("Portuguese", StringComparison.Ordinal) ? LanguageType.Portuguese : LanguageType.English;
+    }
+}

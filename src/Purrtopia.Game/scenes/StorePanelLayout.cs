@@ -1,0 +1,115 @@
+using System.Numerics;
+using Purrtopia.Engine;
+using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+using Purrtopia.Game.Content;
+using UI;
+
+/// <summary>Builds the cat shop: a tall card over a dimmed board with a scrolling list of one row per cat level.</summary>
+internal static class StorePanelLayout
+{
+    private const float CardWidth = 690f;
+    private const float CardHeight = 1200f;
+    private const float ListWidth = 640f;
+    private const float ListHeight = 1060f;
+    private const float ListY = -40f;
+    private const float RowWidth = 620f;
+    private const float RowHeight = 150f;
+    private const float ButtonX = 185f;
+    private const float ButtonWidth = 210f;
+    private const float ButtonHeight = 96f;
+
+    private static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
+
+    /// <summary>Adds the hidden shop panel to the canvas and returns it for the panel registry.</summary>
+    public static UIStorePanel Build(Node canvas, GameContent content)
+    {
+        UiKit kit = content.Kit;
+        Node panelNode = UiKit.Rect(canvas, "StorePanel", 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight);
+        UIStorePanel panel = panelNode.AddComponent<UIStorePanel>();
+        kit.Backdrop(panelNode);
+        Node card = kit.Card(panelNode, "Window", "Cat Shop", CardWidth, CardHeight, panel.UnActive);
+        card.LocalPosition = new Vector3(0f, -20f, 0f);
+
+        // The viewport clips the list and catches drags and wheel turns between the rows.
+        Node viewport = UiKit.Rect(card, "Scroll", 0f, ListY, ListWidth, ListHeight);
+        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        scroll.WheelStep = RowHeight;
+
+        Node rows = UiKit.Rect(viewport, "Content", 0f, 0f, RowWidth, 0f);
+        VerticalList list = rows.AddComponent<VerticalList>();
+        list.Spacing = 14f;
+        list.PaddingTop = 8f;
+        list.PaddingBottom = 16f;
+        scroll.Content = rows;
+        BuildTip(rows, kit);
+
+        panel.Content = rows;
+        panel.item = BuildRowTemplate(content);
+        panelNode.SetActive(false);
+        return panel;
+    }
+
+    // The one fixed child ahead of the rows, so that row n sits at sibling index n.
+    private static void BuildTip(Node content, UiKit kit)
+    {
+        Node tip = UiKit.Rect(content, "Tip", 0f, 0f, RowWidth, 64f);
+        UiKit.Picture(tip, "Coin", kit.Art.Icon(IconKind.Coin), -250f, 0f, 52f, 52f);
+        UiKit.Text(tip, "Text", "Merge cats, earn coins!", 20f, 0f, RowWidth - 120f, 56f, 34f, UiKit.Ink);
+    }
+
+    private static Node BuildRowTemplate(GameContent content)
+    {
+        GameArt art = content.Kit.Art;
+        var row = new Node("CatItem") { Size = new Vector2(RowWidth, RowHeight) };
+        CatItem item = row.AddComponent<CatItem>();
+
+        // The row's card takes touches so that a drag started on it scrolls the list.
+        UiKit.Picture(row, "Background", art.Panel((int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
+        item.icon = UiKit.Picture(row, "Icon", content.CatSprites[0], -225f, 4f, 132f, 132f).Node;
+
+        Image badge = UiKit.Picture(row, "LevelBadge", art.Button(ButtonStyle.Reward, 64, 48), -175f, -46f, 64f, 48f);
+        item.catLevelText = UiKit.Text(badge.Node, "Level", "1", 0f, 2f, 60f, 40f, 30f, UiKit.White);
+
+        item.itemName = UiKit.Rect(row, "Name", -25f, 0f, 270f, 58f).AddComponent<Image>();
+        item.itemName.RaycastTarget = false;
+
+        Node coin = RowButton(row, "BuyButton", art.Button(ButtonStyle.Buy, (int)ButtonWidth, (int)ButtonHeight));
+        UiKit.Picture(coin, "Coin", art.Icon(IconKind.Coin), -70f, 2f, 54f, 54f);
+        item.priceText = UiKit.Text(coin, "Price", "800", 25f, 2f, 140f, 60f, 40f, UiKit.White);
+
+        Node video = RowButton(row, "VideoButton", art.Button(ButtonStyle.Video, (int)ButtonWidth, (int)ButtonHeight));
+        UiKit.Picture(video, "Play", art.Icon(IconKind.PlayBadge), -62f, 2f, 58f, 58f);
+        UiKit.Text(video, "Caption", "Free", 28f, 2f, 130f, 56f, 38f, UiKit.White);
+
+        Image cover = UiKit.Picture(row, "Cover", art.Button(ButtonStyle.Disabled, (int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
+        UiKit.Picture(cover.Node, "Lock", art.Icon(IconKind.Lock), -60f, 0f, 84f, 84f);
+        UiKit.Text(cover.Node, "Caption", "Locked", 60f, 0f, 220f, 60f, 40f, UiKit.White);
+
+        item.getIcon = BuildPurchaseEffect(row, content.CatSprites[0]);
+        item.getText = item.getIcon.GetChild(0);
+        item.buttons = [coin, video, cover.Node];
+        return row;
+    }
+
+    // The row binds its buttons itself: clones share their template's click handlers.
+    private static Node RowButton(Node row, string name, Sprite sprite)
+    {
+        Node button = UiKit.Picture(row, name, sprite, ButtonX, 0f, ButtonWidth, ButtonHeight, raycast: true).Node;
+        button.AddComponent<Button>();
+        return button;
+    }
+
+    // Starts transparent and fades in as it rises, so the bought cat seems to pop out of the button.
+    private static Node BuildPurchaseEffect(Node row, Sprite picture)
+    {
+        Image effect = UiKit.Picture(row, "GetIcon", picture, 0f, 0f, 72f, 72f);
+        effect.Color = new Color(1f, 1f, 1f, 0f);
+        Label plus = UiKit.Text(effect.Node, "Plus", "+1", 48f, -20f, 70f, 44f, 38f, Gold);
+        plus.Color = Gold.WithAlpha(0f);
+        effect.Node.SetActive(false);
+        return effect.Node;
+    }
+}
