@@ -30,7 +30,6 @@ internal static class LoadingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         scene.CreateRoot("Localization").AddComponent<Localization>();
-        scene.CreateRoot("AdManager").AddComponent<AdManager>();
 
         Node canvas = scene.CreateRoot("Canvas");
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
@@ -50,5 +49,8 @@ internal static class LoadingScene
         LoadManager loader = scene.CreateRoot("LoadManager").AddComponent<LoadManager>();
         loader.slider = slider;
         loader.sliderText = percentage;
+
+        // Last: on creation it leaves the scene's roots for the kept ones, which must not disturb the others' start.
+        scene.CreateRoot("AdManager").AddComponent<AdManager>();
     }
 }

@@ -4,6 +4,7 @@ using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
+using Purrtopia.Game.Platform.Localization;
 
 /// <summary>Small builders for the nodes the scenes are made of: plain rectangles, pictures, labels, buttons and cards.</summary>
 internal sealed class UiKit(GameArt art)
@@ -33,13 +34,18 @@ internal sealed class UiKit(GameArt art)
         return image;
     }
 
-    /// <summary>A centred label that takes no touches.</summary>
+    /// <summary>A centred label that takes no touches; a caption the translation table knows follows the language.</summary>
     public static Label Text(Node parent, string name, string text, float x, float y, float width, float height, float fontSize, Color color)
     {
         Label label = Rect(parent, name, x, y, width, height).AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;
+        if (TranslationTable.Bundled.Translates(text))
+        {
+            label.Node.AddComponent<LocalizedText>().SetTerm(text);
+        }
+
         return label;
     }
 

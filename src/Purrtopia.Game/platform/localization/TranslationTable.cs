@@ -50,6 +50,9 @@ public sealed class TranslationTable
     /// <summary>Every English text the table translates.</summary>
     public IEnumerable<string> Texts => byLanguage[Languages[0]].Keys;
 
+    /// <summary>True when the English text is one of the table's texts, i.e. a caption rather than data such as a number.</summary>
+    public bool Translates(string english) => byLanguage[Languages[0]].ContainsKey(english);
+
     /// <summary>The text in the language, or null when the language or its entry is missing.</summary>
     public string? Find(string language, string english) =>
         byLanguage.TryGetValue(language, out var entries) && entries.TryGetValue(english, out var text) ? text : null;

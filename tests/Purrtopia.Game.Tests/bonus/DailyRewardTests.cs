@@ -1,0 +1,116 @@
+using Purrtopia.Engine.Prefs;
+using Purrtopia.Game.Platform.Ads;
+using UI;
+
+public sealed class DailyRewardTests
+{
+    private static readonly DateTime Now = new(2025, 3, 15, 10, 0, 0);
+
+    [Theory]
+    [InlineData(3, 30, 120f)]
+    [InlineData(2, 3 * 3600, 14400f)]
+    [InlineData(3, 7200, 28800f)]
+    [InlineData(3, 7201, 28800f)]
+    public void The_offer_is_the_income_since_the_last_collection_for_at_most_two_hours(int catLevel, int secondsAway, float offer)
+    {
+        GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, catLevel)));
+        UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-secondsAway));
+
+        Assert.True(panel.Node.ActiveSelf);
+        Assert.Equal(offer, panel.idleMoney);
+        Assert.Equal(Common.GetStrByIntger(offer), panel.idleMoneyText.Text);
+        Assert.Equal(1, TaskCount("LoginTask"));
+
+        game.StepSeconds(1.1);
+        float before = GameManager.TotalCoin;
+        var collect = panel.Node.Find("Win/Card/Collect")!;
+        game.Click(GameHarness.PointOf(collect));
+        collect.GetComponent<Purrtopia.Engine.UI.Button>()!.Press(); // a second press while the window shrinks pays nothing more
+        game.StepSeconds(0.6);
+
+        Assert.Equal(before + offer, GameManager.TotalCoin);
+        Assert.False(panel.Node.ActiveSelf);
+        Assert.Equal(TrustedClock.Current.Now, SavedState.GetDateTime(SaveKeys.SignDate)!.Value, TimeSpan.FromSeconds(2));
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(3, -60)]
+    public void No_income_or_a_clock_before_the_last_collection_opens_nothing_and_changes_nothing(int catLevel, int secondsAway)
+    {
+        GameHarness game = StartedGame(catLevel > 0 ? GameHarness.StoreWithBoxes((1, catLevel)) : new MemoryPreferenceStore());
+        UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-secondsAway));
+
+        Assert.False(panel.Node.ActiveSelf);
+        Assert.Equal(Now.AddSeconds(-secondsAway), SavedState.GetDateTime(SaveKeys.SignDate));
+        Assert.Equal(0, TaskCount("LoginTask"));
+    }
+
+    [Fact]
+    public void The_double_button_pays_twice_the_offer_once_the_video_was_watched()
+    {
+        var ads = new HouseAdSettings { Load = AdLoadMode.Now, View = AdViewMode.WatchToEnd, RewardCountdownSeconds = 1f };
+        GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, 3)), ads);
+        UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-30));
+
+        // The window grows for a second; the board's next income tick is due only after the video.
+        game.StepSeconds(1.1);
+        float before = GameManager.TotalCoin;
+        game.Click(GameHarness.PointOf(panel.Node.Find("Win/Card/Double")!));
+        game.StepSeconds(2);
+
+        Assert.Equal(before + 240f, GameManager.TotalCoin);
+        Assert.False(panel.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(600, 6600)]
+    [InlineData(7200, 0)]
+    [InlineData(-600, 7200)]
+    public void A_running_double_income_period_is_restored(int? startedSecondsAgo, int doubleTime)
+    {
+        GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, 3)));
+        if (startedSecondsAgo is int ago)
+        {
+            SavedState.SetDateTime(SaveKeys.DoubleMoney, Now.AddSeconds(-ago));
+        }
+
+        OpenAt(game, Now.AddSeconds(-30));
+
+        Assert.Equal(doubleTime, BoxList.DoubleTime);
+    }
+
+    [Fact]
+    public void The_very_first_start_opens_nothing_and_restores_no_double_income()
+    {
+        var store = GameHarness.StoreWithBoxes((1, 3));
+        store.SetString(SaveKeys.DoubleMoney, SavedState.DateTimeText(GameHarness.DefaultStart.AddSeconds(-600)));
+        GameHarness game = GameHarness.Start(store);
+        game.StepSeconds(2.5);
+
+        Assert.False(game.Find("Canvas").GetComponent<UIMrg>()!.dailyRewardPanel.Node.ActiveSelf);
+        Assert.True(store.HasKey(SaveKeys.SignDate));
+        Assert.Equal(0, BoxList.DoubleTime);
+    }
+
+    // Past the main menu's first check, so that the test alone decides when the panel opens and at what time.
+    private static GameHarness StartedGame(MemoryPreferenceStore store, HouseAdSettings? ads = null)
+    {
+        GameHarness game = GameHarness.Start(store, ads: ads);
+        game.StepSeconds(2.5);
+        return game;
+    }
+
+    private static UIDailyRewardPanel OpenAt(GameHarness game, DateTime lastCollection)
+    {
+        SavedState.SetDateTime(SaveKeys.SignDate, lastCollection);
+        game.Clock.Set(Now);
+        UIDailyRewardPanel panel = game.Find("Canvas").GetComponent<UIMrg>()!.dailyRewardPanel;
+        panel.Active();
+        return panel;
+    }
+
+    private static int TaskCount(string task) =>
+        SavedState.Store.GetInt(task + SavedState.ShortDateText(TrustedClock.Current.Now));
+}
