@@ -12,7 +12,7 @@ public sealed class LocalizedTextTests : IDisposable
     public void A_label_follows_a_language_change_at_once_and_catches_up_when_shown_again()
     {
         var shown = AddLabel("Close");
-        var hidden = AddLabel("Level {0}", 3);
+        var hidden = AddLabel("Reward in {0} s", 3);
         runtime.Step(1f / 60f);
         hidden.Node.SetActive(false);
 
@@ -20,7 +20,7 @@ public sealed class LocalizedTextTests : IDisposable
         Assert.Equal("關閉", shown.Text);
 
         hidden.Node.SetActive(true);
-        Assert.Equal("3級", hidden.Text);
+        Assert.Equal("3秒後獲得獎勵", hidden.Text);
     }
 
     private Label AddLabel(string term, params object[] arguments)

@@ -29,7 +29,7 @@ public sealed partial class TranslationTableTests
             LocalizationService.CurrentLanguage = nameof(LanguageType.Portuguese);
             Assert.Equal("Fechar", LocalizationService.Translate("Close"));
             Assert.Equal("No such text", LocalizationService.Translate("No such text"));
-            Assert.Equal("Nível 7", LocalizationService.Format("Level {0}", 7));
+            Assert.Equal("Recompensa em 7 s", LocalizationService.Format("Reward in {0} s", 7));
         }
         finally
         {
