@@ -15,7 +15,7 @@ internal sealed class MainSceneBenchmark : IBenchmark
     private const int Runs = 3;
 
     /// <inheritdoc/>
-    public string Name => "frame";
+    public string Name => "main-scene";
 
     /// <summary>Prints the median microseconds per frame and the bytes allocated per frame, for each run.</summary>
     public void Run(TextWriter output)
