@@ -3,6 +3,7 @@ using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Game.Content;
+using Purrtopia.Game.Platform.Ads;
 using Purrtopia.Game.Scenes;
 
 /// <summary>The game's entry point: wires the saved state, the clock and the content into a runtime and starts the first scene.</summary>
@@ -89,6 +90,7 @@ public static class PurrtopiaGame
             resources.Register(CatTemplates.Path(level), templates[level - 1]);
         }
 
+        HouseAdNetwork.Creative = new HouseAdCreative(art.Rays, sprites, art.Button(ButtonStyle.Neutral, 170, 64));
         return new GameContent
         {
             Kit = new UiKit(art),

@@ -11,6 +11,9 @@ public static class HouseAdNetwork
     /// <summary>The timing and the closing script in force; replaced whole by tests and tools.</summary>
     public static HouseAdSettings Settings { get; set; } = new();
 
+    /// <summary>The pictures the adverts show, given by the game once its art is painted.</summary>
+    public static HouseAdCreative Creative { get; set; } = HouseAdCreative.Plain;
+
     /// <summary>Answers a load request: <paramref name="onLoaded"/> or <paramref name="onFailed"/> runs on the main thread.</summary>
     internal static void Load(Action onLoaded, Action<AdError> onFailed)
     {

@@ -13,7 +13,7 @@ namespace Purrtopia.Game.Platform.Ads;
 /// </summary>
 internal static class HouseAdScreen
 {
-    private static readonly Color Backdrop = new(0.24f, 0.13f, 0.42f, 0.97f);
+    private static readonly Color Backdrop = new(0.24f, 0.13f, 0.42f, 1f);
     private static readonly Color Accent = new(0.56f, 0.36f, 0.86f, 1f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f, 1f);
 
@@ -34,35 +34,43 @@ internal static class HouseAdScreen
         var width = size.Width > 0f ? size.Width : Canvas.Width;
         var height = size.Height > 0f ? size.Height : 100f;
         var edge = (Canvas.Height - height) / 2f;
+        var creative = HouseAdNetwork.Creative;
         var strip = CreateRoot("[HouseAd] Banner", new Vector2(width, height), Accent);
         strip.LocalPosition = new Vector3(0f, position == AdPosition.Bottom ? -edge : edge, 0f);
         AddLabel(strip, "Badge", "Advertisement", new Vector3(-width / 2f + 90f, 0f, 0f), 22f, Gold);
         AddLabel(strip, "Tagline", "Merge cats, earn coins!", new Vector3(60f, 0f, 0f), 34f, Color.White);
+        if (creative.Pictures.Count > 0)
+        {
+            AddImage(strip, "Picture", new Vector2(height - 10f, height - 10f), Color.White, new Vector3(width / 2f - height / 2f, 0f, 0f)).GetComponent<Image>()!.Sprite = creative.Pictures[0];
+        }
         return new Banner(strip);
     }
 
     private static void BuildView(string name, float countdownSeconds, float closeDelaySeconds, Action<bool> onClosed)
     {
+        var creative = HouseAdNetwork.Creative;
         var root = CreateRoot(name, new Vector2(Canvas.Width, Canvas.Height), Backdrop);
 
-        var rays = AddImage(root, "Rays", new Vector2(1100f, 1100f), new Color(1f, 1f, 1f, 0.08f), new Vector3(0f, 120f, 0f));
+        var rays = AddImage(root, "Rays", new Vector2(1100f, 1100f), new Color(1f, 1f, 1f, creative.Rays is null ? 0.08f : 0.5f), new Vector3(0f, 120f, 0f));
+        rays.GetComponent<Image>()!.Sprite = creative.Rays;
         var badge = AddImage(root, "Badge", new Vector2(220f, 56f), Accent, new Vector3(-240f, 610f, 0f));
         AddLabel(badge, "Text", "Advertisement", Vector3.Zero, 28f, Color.White);
 
         AddLabel(root, "Title", "Purrtopia", new Vector3(0f, 420f, 0f), 96f, Gold);
-        var star = AddImage(root, "Star", new Vector2(340f, 340f), Color.White, new Vector3(0f, 120f, 0f));
+        var star = AddImage(root, "Star", new Vector2(340f, 340f), creative.Pictures.Count > 0 ? Color.White : Gold, new Vector3(0f, 120f, 0f));
         star.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         AddLabel(root, "Tagline", "Merge cats, earn coins!", new Vector3(0f, -160f, 0f), 48f, Color.White);
 
         var countdown = AddLabel(root, "Countdown", string.Empty, new Vector3(0f, -400f, 0f), 40f, Gold);
         var hint = AddLabel(root, "Hint", "Closing now skips the reward", new Vector3(0f, -460f, 0f), 28f, new Color(1f, 1f, 1f, 0.7f));
 
-        var close = AddImage(root, "Close", new Vector2(170f, 64f), new Color(1f, 1f, 1f, 0.2f), new Vector3(260f, 610f, 0f));
+        var close = AddImage(root, "Close", new Vector2(170f, 64f), creative.ButtonFace is null ? new Color(1f, 1f, 1f, 0.2f) : Color.White, new Vector3(260f, 610f, 0f));
+        close.GetComponent<Image>()!.Sprite = creative.ButtonFace;
         close.AddComponent<Button>();
         AddLabel(close, "Text", "Close", Vector3.Zero, 30f, Color.White);
 
         var view = root.AddComponent<HouseAdView>();
-        view.Configure(countdownSeconds, closeDelaySeconds, onClosed, rays, star, countdown, hint, close);
+        view.Configure(countdownSeconds, closeDelaySeconds, onClosed, rays, star.GetComponent<Image>()!, countdown, hint, close);
     }
 
     private static Node CreateRoot(string name, Vector2 size, Color color)

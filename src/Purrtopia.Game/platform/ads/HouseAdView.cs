@@ -1,4 +1,5 @@
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
 using Purrtopia.Game.Platform.Localization;
 
 namespace Purrtopia.Game.Platform.Ads;
@@ -13,7 +14,7 @@ internal sealed class HouseAdView : Behaviour
     private float closeDelaySeconds;
     private Action<bool> onClosed = _ => { };
     private Node rays = null!;
-    private Node star = null!;
+    private Image star = null!;
     private LocalizedText countdown = null!;
     private Node hint = null!;
     private Node close = null!;
@@ -26,17 +27,17 @@ internal sealed class HouseAdView : Behaviour
     private bool RewardEarned => IsRewarded && elapsed >= countdownSeconds;
 
     /// <summary>Wires the view to its parts and its closing report.</summary>
-    public void Configure(float countdown, float closeDelay, Action<bool> closedWithReward, Node raysNode, Node starNode, Node countdownNode, Node hintNode, Node closeNode)
+    public void Configure(float countdown, float closeDelay, Action<bool> closedWithReward, Node raysNode, Image starImage, Node countdownNode, Node hintNode, Node closeNode)
     {
         countdownSeconds = countdown;
         closeDelaySeconds = closeDelay;
         onClosed = closedWithReward;
         rays = raysNode;
-        star = starNode;
+        star = starImage;
         this.countdown = countdownNode.GetComponent<LocalizedText>()!;
         hint = hintNode;
         close = closeNode;
-        close.GetComponent<Purrtopia.Engine.UI.Button>()!.OnClick(Close);
+        close.GetComponent<Button>()!.OnClick(Close);
         close.SetActive(closeDelaySeconds <= 0f);
         hint.SetActive(IsRewarded);
         countdownNode.SetActive(IsRewarded);
@@ -71,7 +72,8 @@ internal sealed class HouseAdView : Behaviour
     {
         elapsed += Runtime.Time.DeltaTime;
         rays.Rotation += 0.4f;
-        star.Rotation = 6f * MathF.Sin(elapsed * 3f);
+        star.Node.Rotation = 6f * MathF.Sin(elapsed * 3f);
+        ShowNextPicture();
         if (!close.ActiveSelf && elapsed >= closeDelaySeconds)
         {
             close.SetActive(true);
@@ -81,6 +83,16 @@ internal sealed class HouseAdView : Behaviour
         if (HouseAdNetwork.Settings.View == AdViewMode.WatchToEnd && elapsed >= MathF.Max(countdownSeconds, closeDelaySeconds))
         {
             Close();
+        }
+    }
+
+    // The advert parades the game's cats, a new one every 0.8 s.
+    private void ShowNextPicture()
+    {
+        var pictures = HouseAdNetwork.Creative.Pictures;
+        if (pictures.Count > 0)
+        {
+            star.Sprite = pictures[(int)(elapsed / 0.8f) % pictures.Count];
         }
     }
 
