@@ -7,15 +7,18 @@ using Purrtopia.Engine.Prefs;
 namespace Purrtopia.Bench;
 
 /// <summary>Measures the headless frame of the Main scene with a full board of 12 cats and every timer running.</summary>
-public static class MainSceneBenchmark
+internal sealed class MainSceneBenchmark : IBenchmark
 {
     private const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 60 * 30;
     private const int MeasuredFrames = 60 * 60;
     private const int Runs = 3;
 
+    /// <inheritdoc/>
+    public string Name => "main-scene";
+
     /// <summary>Prints the median microseconds per frame and the bytes allocated per frame, for each run.</summary>
-    public static void Run(TextWriter output)
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         Runtime runtime = StartFullBoard();

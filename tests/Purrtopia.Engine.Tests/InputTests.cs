@@ -29,6 +29,19 @@ public class InputTests
     }
 
     [Fact]
+    public void A_node_scaled_to_nothing_lets_touches_through_to_what_lies_behind()
+    {
+        var behind = Widget("behind", Vector2.Zero, new Vector2(400, 400));
+        var popup = Widget("popup", Vector2.Zero, new Vector2(300, 300));
+        popup.LocalScale = Vector3.Zero;
+
+        Assert.Same(behind, runtime.Input.HitTest(Screen(Vector2.Zero)));
+
+        popup.LocalScale = Vector3.One;
+        Assert.Same(popup, runtime.Input.HitTest(Screen(Vector2.Zero)));
+    }
+
+    [Fact]
     public void A_dragged_node_that_lets_raycasts_through_reports_the_node_below_at_the_drop()
     {
         var home = Widget("home", new Vector2(-200, 0), new Vector2(150, 150));

@@ -264,6 +264,13 @@ public sealed class EventSystem
 
     private static bool Contains(Node node, Vector2 point)
     {
+        // A node scaled flat (a popup closed to scale 0) covers no area, so it must not catch touches at its centre.
+        var scale = node.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f)
+        {
+            return false;
+        }
+
         var local = node.InverseTransformPoint(new Vector3(point, 0f));
         var half = node.Size / 2f;
         return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y;

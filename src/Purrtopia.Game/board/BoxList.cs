@@ -74,7 +74,9 @@ public class BoxList : Singleton<BoxList>
             Node cell = Node.Clone(box, Node);
             boxList.Add(cell);
             int level = SavedState.Store.GetInt(SaveKeys.Box(n), 0);
-            if (level <= 0)
+
+            // A level beyond the top one has no template: such a box starts empty rather than failing the whole board.
+            if (level <= 0 || level > CatTemplates.TopLevel)
             {
                 cell.Tag = "Box";
             }

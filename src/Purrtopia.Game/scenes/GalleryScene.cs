@@ -12,9 +12,9 @@ public static class GalleryScene
     /// <summary>Name under which the scene is registered.</summary>
     public const string Name = "Gallery";
 
-    private const int CatColumns = 4;
-    private const float CatCell = 176;
-    private const float CatRow = 206;
+    private const int CatColumns = 5;
+    private const float CatCell = 146;
+    private const float CatRow = 146;
     private const int IconColumns = 6;
     private const float IconCell = 118;
     private const float SectionGap = 60;
@@ -30,7 +30,7 @@ public static class GalleryScene
         root.Size = new Vector2(Canvas.Width, Canvas.Height);
         root.AddComponent<Image>().Sprite = art.ScreenBackground;
 
-        var viewport = Child(root, "Viewport", new Vector2(0, -60), new Vector2(Canvas.Width, Canvas.Height - 140));
+        var viewport = Child(root, "Viewport", new Vector2(0, -70), new Vector2(Canvas.Width, Canvas.Height - 160));
         viewport.AddComponent<ScrollView>();
         Node content = Child(viewport, "Content", Vector2.Zero, Vector2.Zero);
 
@@ -58,12 +58,12 @@ public static class GalleryScene
             int row = (level - 1) / CatColumns;
             var center = new Vector2((column - (CatColumns - 1) / 2f) * CatCell, -top - row * CatRow - CatRow / 2);
             Node cell = Child(content, "Cat" + level, center, new Vector2(CatCell, CatRow));
-            Node cushion = Child(cell, "Cushion", new Vector2(0, -28), new Vector2(150, 150));
+            Node cushion = Child(cell, "Cushion", new Vector2(0, 12), new Vector2(84, 84));
             cushion.AddComponent<Image>().Sprite = art.BoxCushion;
-            Node cat = Child(cell, level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 4), new Vector2(140, 140));
+            Node cat = Child(cell, level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 28), new Vector2(86, 86));
             cat.AddComponent<Image>().Sprite = art.Cat(level);
-            AddLabel(cell, "Lv " + level, 24, Brown, new Vector2(0, -CatRow / 2 + 36));
-            AddLabel(cell, catNames[level - 1], 19, Brown, new Vector2(0, -CatRow / 2 + 10));
+            AddLabel(cell, "Lv " + level, 17, Brown, new Vector2(0, -CatRow / 2 + 30));
+            AddLabel(cell, catNames[level - 1], 14, Brown, new Vector2(0, -CatRow / 2 + 11));
         }
 
         return top + (GameArt.CatLevels + CatColumns - 1) / CatColumns * CatRow;
@@ -107,7 +107,7 @@ public static class GalleryScene
 
     private static void AddLabel(Node parent, string text, float fontSize, Color color, Vector2 position)
     {
-        Label label = Child(parent, "Label", position, new Vector2(parent.Size.X, fontSize * 1.4f)).AddComponent<Label>();
+        Label label = Child(parent, "Label", position, new Vector2(parent.Size.X + 20, fontSize * 1.4f)).AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;

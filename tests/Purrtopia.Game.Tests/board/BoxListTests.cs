@@ -55,6 +55,16 @@ public sealed class BoxListTests
     }
 
     [Fact]
+    public void A_saved_level_beyond_the_top_leaves_its_box_empty_and_the_rest_of_the_board_intact()
+    {
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 41), (2, 40)));
+
+        Assert.Equal((0, 40), (game.LevelIn(1), game.LevelIn(2)));
+        Assert.Equal("Box", game.Box(1).Tag);
+        Assert.Equal(BoxList.LevelIncome(40), BoxList.IncomeSpeed);
+    }
+
+    [Fact]
     public void The_guide_hand_points_from_one_level_two_cat_to_the_other()
     {
         GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 1), (3, 2), (6, 2)));

@@ -23,6 +23,7 @@ public sealed class DragTests
         Assert.Equal(4, game.Store.GetInt("Box_2"));
         Assert.Equal(1, game.Store.GetInt("MergeTask" + SavedState.ShortDateText(Today)));
         Assert.Equal(8f, BoxList.IncomeSpeed);
+        Assert.Equal(1, Haptics.PlayedCount);
         Assert.False(game.Store.HasKey("MaxLevel"));
 
         game.StepSeconds(1.1);
