@@ -142,6 +142,21 @@ public sealed class AdManagerTests
         Assert.Equal("Null", first.status);
     }
 
+    [Fact]
+    public void Starting_the_ads_layer_with_the_managers_completion_brings_the_bottom_banner()
+    {
+        GameHarness game = GameHarness.Start();
+        Assert.Null(AdManager.Instance.bannerView);
+
+        MobileAds.Initialize(AdManager.Instance.HandleInitCompleteAction);
+        game.StepFrames(3);
+        Assert.NotNull(AdManager.Instance.bannerView);
+
+        game.StepSeconds(1.1);
+        Node banner = game.Runtime.Scenes.FindNode("[HouseAd] Banner")!;
+        Assert.Equal(-667f, banner.Position.Y - (banner.Size.Y / 2f), 1);
+    }
+
     private static void OpenAddBoxVideo(GameHarness game)
     {
         game.Click("AddBox");
