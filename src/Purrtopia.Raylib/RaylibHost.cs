@@ -19,6 +19,12 @@ public static class RaylibHost
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         var messages = options.Messages ?? Console.Error;
+        var report = options.Statistics is null && RunReport.Requested;
+        if (report)
+        {
+            options = options with { Statistics = new FrameStatistics() };
+        }
+
         var clock = Stopwatch.StartNew();
         using var window = GameWindow.TryOpen("Purrtopia", runtime.Time.TargetFrameRate, messages);
         if (window is null)
@@ -41,6 +47,10 @@ public static class RaylibHost
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
             options.Statistics?.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            if (report)
+            {
+                Console.Error.WriteLine(RunReport.Format(options.Statistics!));
+            }
         }
     }
 
@@ -80,9 +90,15 @@ public static class RaylibHost
             }
 
             GameWindow.Present();
-            if (frames == 1)
+            if (options.Statistics is { } statistics)
             {
-                options.Statistics?.FirstFrameMilliseconds = clock.Elapsed.TotalMilliseconds;
+                if (frames == 1)
+                {
+                    statistics.FirstFrameMilliseconds = clock.Elapsed.TotalMilliseconds;
+                    statistics.ProcessStartToFirstFrameMilliseconds = RunReport.SinceProcessStartMilliseconds();
+                }
+
+                statistics.NoteSceneDrawn(runtime.Scenes.ActiveScene.Name, RunReport.SinceProcessStartMilliseconds);
             }
 
             if (done)
