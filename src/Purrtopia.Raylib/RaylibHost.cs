@@ -26,6 +26,8 @@ public static class RaylibHost
         }
 
         var clock = Stopwatch.StartNew();
+        // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
+        var fonts = options.Fonts is { } given ? Task.FromResult<Engine.Text.FontSet?>(given) : Task.Run(() => LoadBundledFonts(messages));
         using var window = GameWindow.TryOpen("Purrtopia", runtime.Time.TargetFrameRate, messages);
         if (window is null)
         {
@@ -33,7 +35,7 @@ public static class RaylibHost
         }
 
         using var audio = new RaylibAudioDevice(messages);
-        using var renderer = new SceneRenderer(options.Fonts ?? LoadBundledFonts(messages));
+        using var renderer = new SceneRenderer(fonts.Result);
         var previousAudio = runtime.Audio;
         var previousRenderer = runtime.Renderer;
         runtime.Audio = audio;
