@@ -53,7 +53,6 @@ internal static class LoadingScene
         loader.slider = slider;
         loader.sliderText = percentage;
 
-        // Last: on creation it leaves the scene's roots for the kept ones, which must not disturb the others' start.
         scene.CreateRoot("AdManager").AddComponent<AdManager>();
     }
 
