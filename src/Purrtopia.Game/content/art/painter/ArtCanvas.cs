@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Purrtopia.Engine.Resources;
 
 namespace Purrtopia.Game.Content;
@@ -160,6 +161,8 @@ internal sealed class ArtCanvas
         ArrayPool<float>.Shared.Return(buffer);
     }
 
+    // The hot loops: compiled optimised at once, since start-up paints everything before tiering would catch up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintBand(in PaintCommand command, Span<float> pixels, int top, int bottom)
     {
         int y0 = Math.Max(command.Y0, top);
@@ -212,6 +215,7 @@ internal sealed class ArtCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Downsample(ReadOnlySpan<float> pixels, int firstRow, int rows, byte[] bytes)
     {
         float norm = 1f / (supersample * supersample);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -20,6 +21,8 @@ internal sealed class BooleanShape(Shape first, Shape second, BooleanShape.Opera
         operation == Operation.Intersect ? first.Bounds.Intersect(second.Bounds) : first.Bounds;
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point) => operation == Operation.Intersect
         ? MathF.Max(first.Distance(point), second.Distance(point))
         : MathF.Max(first.Distance(point), -second.Distance(point));

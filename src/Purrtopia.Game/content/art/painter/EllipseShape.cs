@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -9,6 +10,8 @@ internal sealed class EllipseShape(Vector2 center, Vector2 radii) : Shape
     public override ShapeBounds Bounds { get; } = ShapeBounds.Around(center, radii);
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point)
     {
         Vector2 p = point - center;

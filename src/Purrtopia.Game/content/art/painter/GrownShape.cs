@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -9,5 +10,7 @@ internal sealed class GrownShape(Shape inner, float margin) : Shape
     public override ShapeBounds Bounds { get; } = inner.Bounds.Expand(MathF.Max(margin, 0));
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point) => inner.Distance(point) - margin;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -9,6 +10,8 @@ internal sealed class HeartShape(Vector2 center, float size) : Shape
     public override ShapeBounds Bounds { get; } = ShapeBounds.Around(center, new Vector2(size * 0.62f));
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point)
     {
         // The unit heart has its tip at the origin and rises to y = 1; map design space (y down) onto it.

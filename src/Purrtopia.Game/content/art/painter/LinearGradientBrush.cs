@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -23,5 +24,7 @@ internal sealed class LinearGradientBrush : Brush
         new(new Vector2(0, y0), new Vector2(0, y1), new ColorRamp(top, bottom));
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override ArtColor At(Vector2 point) => ramp.Sample(Vector2.Dot(point - start, direction));
 }

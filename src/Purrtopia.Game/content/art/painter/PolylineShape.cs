@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -25,6 +26,8 @@ internal sealed class PolylineShape : Shape
     public override ShapeBounds Bounds { get; }
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point)
     {
         float best = Vector2.DistanceSquared(point, points[0]);

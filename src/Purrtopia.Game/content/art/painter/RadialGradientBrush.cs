@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -12,5 +13,7 @@ internal sealed class RadialGradientBrush(Vector2 center, Vector2 radii, ColorRa
     }
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override ArtColor At(Vector2 point) => ramp.Sample(((point - center) / radii).Length());
 }

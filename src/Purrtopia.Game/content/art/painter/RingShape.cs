@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -9,5 +10,7 @@ internal sealed class RingShape(Shape inner, float halfWidth) : Shape
     public override ShapeBounds Bounds { get; } = inner.Bounds.Expand(halfWidth);
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point) => MathF.Abs(inner.Distance(point)) - halfWidth;
 }

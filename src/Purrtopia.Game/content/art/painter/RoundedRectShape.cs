@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -24,6 +25,8 @@ internal sealed class RoundedRectShape : Shape
     public override ShapeBounds Bounds { get; }
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point)
     {
         Vector2 q = Vector2.Abs(point - center) - inner;

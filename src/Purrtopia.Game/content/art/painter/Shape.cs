@@ -9,6 +9,10 @@ namespace Purrtopia.Game.Content;
 internal abstract class Shape
 {
     /// <summary>Signed distance from a point to the shape's edge.</summary>
+    /// <remarks>
+    /// Called for nearly every pixel while the game starts, before tiered compilation would optimise it, so the
+    /// overrides (and the brushes' colour lookups) ask to be compiled optimised straight away.
+    /// </remarks>
     public abstract float Distance(Vector2 point);
 
     /// <summary>A box outside which the distance is positive.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -9,5 +10,7 @@ internal sealed class SolidBrush(ArtColor color) : Brush
     public ArtColor Color => color;
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override ArtColor At(Vector2 point) => color;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -22,5 +23,7 @@ internal sealed class TransformedShape : Shape
     public override ShapeBounds Bounds { get; }
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point) => inner.Distance(Vector2.Transform(point, inverse)) * scale;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Purrtopia.Game.Content;
 
@@ -29,6 +30,8 @@ internal sealed class UnionShape : Shape
     public override ShapeBounds Bounds { get; }
 
     /// <inheritdoc/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+
     public override float Distance(Vector2 point)
     {
         float d = float.MaxValue;
