@@ -111,7 +111,7 @@ internal static class MainScene
         Node card = kit.Card(panel, "Window", "One more box", 600f, 520f, () => BoxList.Instance.CloseAddBoxPanel());
         UiKit.Picture(card, "Cushion", art.BoxCushion, 0f, 60f, 180f, 180f);
         UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
-        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo());
+        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo(), captionShift: 28f);
         UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
         video.Node.AddComponent<ShineEffect>();
         video.Node.AddComponent<BtnShiny>();
@@ -128,7 +128,9 @@ internal static class MainScene
 
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
-        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", string.Empty, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
+        // The counter starts on the saved total, so it never stands empty before the menu's first reading.
+        string savedTotal = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", savedTotal, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
         Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 230f, TopBarY, 92f, 92f, menu.OpenTaskWin);
