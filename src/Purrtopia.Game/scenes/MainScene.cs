@@ -31,7 +31,7 @@ internal static class MainScene
         Node gridNode = BuildBoard(canvas, art);
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         List<Button> rewardButtons = [];
-        BuildBoxList(canvas, gridNode, kit, rewardButtons);
+        BoxList boxList = BuildBoxList(canvas, gridNode, kit);
 
         MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
@@ -53,6 +53,10 @@ internal static class MainScene
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
         registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
         registry.upgradePanel = BuildUpgradePanel(canvas, kit);
+
+        // The shop and the rewards open the add-box offer and the full-board notice, so both are drawn above every panel.
+        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
+        boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
     }
 
@@ -70,7 +74,7 @@ internal static class MainScene
         return grid;
     }
 
-    private static void BuildBoxList(Node canvas, Node grid, UiKit kit, List<Button> rewardButtons)
+    private static BoxList BuildBoxList(Node canvas, Node grid, UiKit kit)
     {
         BoxList boxList = grid.AddComponent<BoxList>();
         boxList.box = BoxTemplate(kit.Art);
@@ -82,14 +86,16 @@ internal static class MainScene
         Image hand = UiKit.Picture(canvas, "Hand", art.Icon(IconKind.GuideHand), 0f, 0f, 120f, 120f);
         hand.Node.SetActive(false);
         boxList.hand = hand.Node;
+        return boxList;
+    }
 
-        Image tips = UiKit.Picture(canvas, "Tips", art.Panel(520, 120), 0f, BoardY, 520f, 120f);
+    private static Image BuildFullBoardNotice(Node canvas, UiKit kit)
+    {
+        Image tips = UiKit.Picture(canvas, "Tips", kit.Art.Panel(520, 120), 0f, BoardY, 520f, 120f);
         UiKit.Text(tips.Node, "Text", "The board is full!", 0f, 0f, 480f, 80f, 40f, UiKit.Ink);
         tips.Color = new Color(1f, 1f, 1f, 0f);
         tips.Node.SetActive(false);
-        boxList.tips = tips;
-
-        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
+        return tips;
     }
 
     // A box is its own drop target; its one child is the cushion picture, which takes no touches.
