@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Purrtopia.Engine;
 using Purrtopia.Game.Content;
 using Purrtopia.Raylib;
@@ -26,22 +25,10 @@ internal sealed class WindowBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var xvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? StartXvfb(output) : null;
-        try
+        using var display = PrivateDisplay.Open(Name, output);
+        if (display is not null)
         {
-            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            {
-                Measure(output);
-            }
-        }
-        finally
-        {
-            if (xvfb is not null)
-            {
-                xvfb.Kill();
-                xvfb.WaitForExit();
-                xvfb.Dispose();
-            }
+            Measure(output);
         }
     }
 
@@ -74,42 +61,4 @@ internal sealed class WindowBenchmark : IBenchmark
         output.WriteLine(string.Create(c, $"window: frame CPU mean {statistics.MeanCpuMilliseconds:F3} ms, p95 {statistics.Percentile95CpuMilliseconds:F3} ms over {statistics.Frames} frames (target < 2 ms)"));
         output.WriteLine(string.Create(c, $"window: draw calls {statistics.LastDrawCalls}, at most {statistics.MaxDrawCalls} (target < 40); peak memory {statistics.PeakWorkingSetBytes / (1024.0 * 1024.0):F0} MB, whole bench process (target < 150){(exitCode == 0 ? "" : $"; exit code {exitCode}")}"));
     }
-
-    private static Process? StartXvfb(TextWriter output)
-    {
-        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        Process xvfb;
-        try
-        {
-            xvfb = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            output.WriteLine("window: skipped, no display and no Xvfb installed");
-            return null;
-        }
-
-        var number = xvfb.StandardOutput.ReadLine();
-        if (string.IsNullOrWhiteSpace(number))
-        {
-            output.WriteLine("window: skipped, Xvfb did not start");
-            xvfb.Kill();
-            xvfb.Dispose();
-            return null;
-        }
-
-        // GLFW reads the native environment, which Environment.SetEnvironmentVariable does not change on Unix.
-        var display = ":" + number.Trim();
-        Environment.SetEnvironmentVariable("DISPLAY", display);
-        _ = SetNativeEnvironment("DISPLAY", display, 1);
-        return xvfb;
-    }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 }

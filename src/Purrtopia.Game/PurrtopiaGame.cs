@@ -40,18 +40,18 @@ public static class PurrtopiaGame
             store.SetString(SaveKeys.LanguageType, language);
         }
 
-        // The pictures are painted while the loading scene counts; the templates are made on the main thread after.
-        // Headless frames run back to back, so there the pictures come first: a run of N frames is then the same anywhere.
+        // Pictures, sounds and name pictures are made while the loading scene counts; the templates on the main thread after.
+        // Headless frames run back to back, so there they come first: a run of N frames is then the same anywhere.
         if (options.Headless)
         {
-            PaintArt(null);
+            PrepareContent(null);
         }
 
         GameContent? content = null;
         GameContent Content() => content ??= RegisterContent(runtime.Resources);
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
-            .AddLoadStep(progress => PaintArt(progress));
+            .AddLoadStep(PrepareContent);
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()));
         if (options.Gallery)
         {
@@ -61,6 +61,16 @@ public static class PurrtopiaGame
         }
 
         runtime.Scenes.Load(LoadingScene.Name);
+    }
+
+    // Runs on the loading thread: the pictures are most of the work, the sounds and the name pictures the rest.
+    private static void PrepareContent(IProgress<float>? progress)
+    {
+        PaintArt(progress is null ? null : new PartOfProgress(progress, 0f, 0.7f));
+        _ = Sounds.Value;
+        progress?.Report(0.85f);
+        _ = NamePictures.Value;
+        progress?.Report(1f);
     }
 
     private static GameArt PaintArt(IProgress<float>? progress)
@@ -100,5 +110,11 @@ public static class PurrtopiaGame
             CatNamesCN = [.. names.ChineseSimplified],
             CatNamesTW = [.. names.ChineseTraditional],
         };
+    }
+
+    // Reports a step's own progress as its share of the whole.
+    private sealed class PartOfProgress(IProgress<float> whole, float from, float to) : IProgress<float>
+    {
+        public void Report(float value) => whole.Report(from + ((to - from) * value));
     }
 }

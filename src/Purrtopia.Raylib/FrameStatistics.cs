@@ -4,12 +4,19 @@ namespace Purrtopia.Raylib;
 public sealed class FrameStatistics
 {
     private readonly List<double> cpuMilliseconds = [];
+    private readonly List<(string Scene, double Milliseconds)> sceneFirstDrawn = [];
 
     /// <summary>Frames measured.</summary>
     public int Frames => cpuMilliseconds.Count;
 
     /// <summary>Milliseconds from <see cref="RaylibHost.Run"/> being called until the first frame was on screen.</summary>
     public double FirstFrameMilliseconds { get; internal set; }
+
+    /// <summary>Milliseconds from the start of the process until the first frame was on screen.</summary>
+    public double ProcessStartToFirstFrameMilliseconds { get; internal set; }
+
+    /// <summary>For each scene drawn, milliseconds from the start of the process until its first frame was on screen.</summary>
+    public IReadOnlyList<(string Scene, double Milliseconds)> SceneFirstDrawnMilliseconds => sceneFirstDrawn;
 
     /// <summary>The most draw calls any frame needed.</summary>
     public int MaxDrawCalls { get; private set; }
@@ -44,6 +51,15 @@ public sealed class FrameStatistics
         cpuMilliseconds.Add(cpuMs);
         LastDrawCalls = drawCalls;
         MaxDrawCalls = Math.Max(MaxDrawCalls, drawCalls);
+    }
+
+    /// <summary>Notes the scene of a frame just on screen, keeping the time of the first frame of each scene.</summary>
+    internal void NoteSceneDrawn(string scene, Func<double> now)
+    {
+        if (!sceneFirstDrawn.Exists(entry => entry.Scene == scene))
+        {
+            sceneFirstDrawn.Add((scene, now()));
+        }
     }
 
     /// <summary>Forgets the frames so far, e.g. to leave out warm-up frames.</summary>

@@ -19,7 +19,15 @@ public static class RaylibHost
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
         var messages = options.Messages ?? Console.Error;
+        var report = options.Statistics is null && RunReport.Requested;
+        if (report)
+        {
+            options = options with { Statistics = new FrameStatistics() };
+        }
+
         var clock = Stopwatch.StartNew();
+        // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
+        var fonts = options.Fonts is { } given ? Task.FromResult<Engine.Text.FontSet?>(given) : Task.Run(() => LoadBundledFonts(messages));
         using var window = GameWindow.TryOpen("Purrtopia", runtime.Time.TargetFrameRate, messages);
         if (window is null)
         {
@@ -27,7 +35,7 @@ public static class RaylibHost
         }
 
         using var audio = new RaylibAudioDevice(messages);
-        using var renderer = new SceneRenderer(options.Fonts ?? LoadBundledFonts(messages));
+        using var renderer = new SceneRenderer(fonts.Result);
         var previousAudio = runtime.Audio;
         var previousRenderer = runtime.Renderer;
         runtime.Audio = audio;
@@ -41,6 +49,10 @@ public static class RaylibHost
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
             options.Statistics?.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            if (report)
+            {
+                Console.Error.WriteLine(RunReport.Format(options.Statistics!));
+            }
         }
     }
 
@@ -80,9 +92,15 @@ public static class RaylibHost
             }
 
             GameWindow.Present();
-            if (frames == 1)
+            if (options.Statistics is { } statistics)
             {
-                options.Statistics?.FirstFrameMilliseconds = clock.Elapsed.TotalMilliseconds;
+                if (frames == 1)
+                {
+                    statistics.FirstFrameMilliseconds = clock.Elapsed.TotalMilliseconds;
+                    statistics.ProcessStartToFirstFrameMilliseconds = RunReport.SinceProcessStartMilliseconds();
+                }
+
+                statistics.NoteSceneDrawn(runtime.Scenes.ActiveScene.Name, RunReport.SinceProcessStartMilliseconds);
             }
 
             if (done)

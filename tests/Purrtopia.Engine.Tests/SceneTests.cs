@@ -41,6 +41,22 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_root_that_keeps_itself_across_loads_on_creation_does_not_stop_the_roots_after_it_from_starting()
+    {
+        runtime.Scenes.Register("Start", 3, scene =>
+        {
+            scene.CreateRoot("ads").AddComponent<SelfKeeper>();
+            scene.CreateRoot("canvas").AddComponent<Recorder>().Log = log;
+        });
+
+        runtime.Scenes.Load("Start");
+        runtime.Step(Frame);
+
+        Assert.Equal(["canvas:create", "canvas:enable"], log);
+        Assert.True(runtime.Scenes.FindNode("canvas")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_background_load_reports_its_steps_and_holds_at_0_9_until_activation_is_allowed()
     {
         using var gate = new ManualResetEventSlim();
@@ -128,4 +144,9 @@ public class SceneTests
     }
 
     private static void SpinUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)));
+}
+
+internal sealed class SelfKeeper : Behaviour
+{
+    protected override void OnCreate() => Node.KeepAcrossLoads();
 }

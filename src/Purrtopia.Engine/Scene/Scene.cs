@@ -42,9 +42,10 @@ public sealed class Scene
     internal void Start()
     {
         IsRunning = true;
-        for (var i = 0; i < RootList.Count; i++)
+        // A root's start may move it out of the scene (kept across loads), so walk a snapshot of the roots.
+        foreach (var root in RootList.ToArray())
         {
-            RootList[i].RefreshActiveState();
+            root.RefreshActiveState();
         }
     }
 

@@ -28,9 +28,12 @@ internal static class DailyRewardPopup
         popup.idleMoneyText = UiKit.Text(card, "IdleMoney", "0", 50f, 30f, 240f, 90f, 64f, UiKit.Ink);
 
         kit.CaptionButton(card, "Collect", ButtonStyle.Reward, "Collect", -135f, -180f, 240f, 96f, () => popup.RewardBonus(false));
-        Button twice = kit.CaptionButton(card, "Double", ButtonStyle.Video, "Double", 135f, -180f, 240f, 96f, popup.BonusByVideo, captionShift: 28f);
-        UiKit.Picture(twice.Node, "Play", art.Icon(IconKind.PlayBadge), -90f, 0f, 50f, 50f);
-        rewardButtons.Add(RewardSpinner.Attach(twice, art, -90f));
+        Button twice = kit.CaptionButton(card, "Double", ButtonStyle.Video, "Double", 135f, -180f, 240f, 96f, popup.BonusByVideo);
+        // The video face carries its play badge on the left: the caption moves clear of it, the spinner covers it.
+        Node caption = twice.Node.Find("Caption")!;
+        caption.LocalPosition = new Vector3(28f, 0f, 0f);
+        caption.Size = new Vector2(170f, caption.Size.Y);
+        rewardButtons.Add(RewardSpinner.Attach(twice, art, -68f));
 
         panel.SetActive(false);
         return popup;

@@ -16,13 +16,16 @@ internal sealed class AtlasPage : IDisposable
     private readonly SkylinePacker packer;
     private Texture2D texture;
 
-    /// <summary>Creates a blank page of the given size on the GPU.</summary>
-    public AtlasPage(int width, int height)
+    /// <summary>Creates a page of the given size on the GPU.</summary>
+    /// <remarks>
+    /// Its texels start undefined rather than cleared from a blank picture of the page's size: only packed cells
+    /// are ever sampled, and each cell carries its own border, so the page needs no copy in main memory.
+    /// </remarks>
+    public unsafe AtlasPage(int width, int height)
     {
         packer = new SkylinePacker(width, height);
-        var blank = GenImageColor(width, height, Color.Blank);
-        texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
     }

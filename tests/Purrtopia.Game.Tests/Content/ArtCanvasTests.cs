@@ -21,6 +21,30 @@ public sealed class ArtCanvasTests
         Assert.InRange(Pixel(sprite, 30, 20)[3], 110, 145);
     }
 
+    [Theory]
+    [InlineData(37, 29, 1)]
+    [InlineData(37, 29, 2)]
+    [InlineData(9, 17, 3)]
+    public void A_fill_reaches_every_pixel_of_an_odd_sized_canvas_across_bands_and_blocks(int width, int height, int supersample)
+    {
+        var canvas = new ArtCanvas(width, height, supersample);
+        canvas.Fill(Shapes.RoundedRect(-1, -1, width + 2, height + 2, 0), ArtColor.Hex(0x204060));
+        canvas.Fill(Shapes.Circle(width / 2f, height / 2f, 3), ArtColor.White);
+
+        Sprite sprite = canvas.ToSprite("test");
+
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                Assert.Equal(255, Pixel(sprite, x, y)[3]);
+            }
+        }
+
+        Assert.Equal(new byte[] { 0x20, 0x40, 0x60, 255 }, Pixel(sprite, width - 1, height - 1));
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, Pixel(sprite, width / 2, height / 2));
+    }
+
     [Fact]
     public void Translucent_paint_is_blended_source_over()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Purrtopia.Game.Tests.Window;
@@ -51,7 +52,9 @@ internal static class WindowEnvironment
         else
         {
             start.FileName = XvfbRun!;
-            foreach (var option in new[] { "-a", "-s", $"-screen 0 {VirtualScreenWidth}x{VirtualScreenHeight}x24", "dotnet" })
+            // Several xvfb-run at once (parallel builds on one machine) race for the same display number when all start at 99.
+            var firstDisplay = Random.Shared.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
+            foreach (var option in new[] { "-a", "-n", firstDisplay, "-s", $"-screen 0 {VirtualScreenWidth}x{VirtualScreenHeight}x24", "dotnet" })
             {
                 start.ArgumentList.Add(option);
             }

@@ -64,6 +64,29 @@ public sealed class AdManagerTests
     }
 
     [Fact]
+    public void A_free_cat_whose_box_was_filled_during_the_advert_takes_the_first_empty_box_or_opens_the_add_box_offer()
+    {
+        GameHarness game = GameHarness.Start(ads: new HouseAdSettings { Load = AdLoadMode.Now, View = AdViewMode.WatchToEnd });
+
+        AdManager.Instance.GetFreeCat(5, game.Box(3));
+        game.StepFrames(2);
+        GameManager.Instance.AddCat(2, game.Box(3));
+        game.StepSeconds(5.2);
+        Assert.Equal((5, 2), (game.LevelIn(1), game.LevelIn(3)));
+
+        AdManager.Instance.GetFreeCat(4, game.Box(2));
+        game.StepFrames(2);
+        foreach (Node box in BoxList.Instance.boxList.Where(box => box.Tag == "Box"))
+        {
+            GameManager.Instance.AddCat(1, box);
+        }
+
+        game.StepSeconds(5.2);
+        Assert.Equal(1, game.LevelIn(2));
+        Assert.True(BoxList.Instance.addBoxPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void A_request_while_nothing_is_loaded_shows_nothing_but_keeps_its_purpose_until_the_next()
     {
         GameHarness game = GameHarness.Start(ads: new HouseAdSettings { Load = AdLoadMode.Fail });
@@ -117,6 +140,21 @@ public sealed class AdManagerTests
         Assert.Same(first, Assert.Single(game.Runtime.Scenes.FindComponents<AdManager>()));
         Assert.Same(advert, first.rewardedAd);
         Assert.Equal("Null", first.status);
+    }
+
+    [Fact]
+    public void Starting_the_ads_layer_with_the_managers_completion_brings_the_bottom_banner()
+    {
+        GameHarness game = GameHarness.Start();
+        Assert.Null(AdManager.Instance.bannerView);
+
+        MobileAds.Initialize(AdManager.Instance.HandleInitCompleteAction);
+        game.StepFrames(3);
+        Assert.NotNull(AdManager.Instance.bannerView);
+
+        game.StepSeconds(1.1);
+        Node banner = game.Runtime.Scenes.FindNode("[HouseAd] Banner")!;
+        Assert.Equal(-667f, banner.Position.Y - (banner.Size.Y / 2f), 1);
     }
 
     private static void OpenAddBoxVideo(GameHarness game)

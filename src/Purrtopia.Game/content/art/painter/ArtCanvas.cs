@@ -1,19 +1,31 @@
+using System.Buffers;
 using System.Numerics;
 using Purrtopia.Engine.Resources;
 
 namespace Purrtopia.Game.Content;
 
 /// <summary>
-/// A premultiplied float RGBA picture that shapes are painted into with source-over blending.
+/// A picture that shapes are painted into with source-over blending, in premultiplied float RGBA.
 /// Drawing happens in design units; the canvas may hold several pixels per unit (supersampling)
-/// and boxes them down when it becomes a sprite. One canvas belongs to one thread at a time.
+/// and boxes them down when it becomes a sprite. Fills are recorded and only rasterised by <see cref="ToSprite"/>,
+/// a band of rows at a time, so a large supersampled picture never needs a float buffer of its full size.
+/// One canvas belongs to one thread at a time.
 /// </summary>
 internal sealed class ArtCanvas
 {
-    // Fills larger than this many pixels split their rows across threads.
+    // Output rows rasterised together: small enough for the band buffer to stay in cache.
+    private const int BandRows = 8;
+
+    // Square block of pixels whose coverage is decided from one distance at its centre when the edge is far enough.
+    private const int Block = 8;
+
+    // Pictures with more supersampled pixels than this rasterise their bands on several threads.
     private const int ParallelPixelThreshold = 160_000;
 
-    private readonly float[] pixels;
+    // Headroom over the block's half diagonal, for distance functions that are a little steeper than exact (ellipses).
+    private const float BlockReachFactor = 1.5f;
+
+    private readonly List<PaintCommand> commands = [];
     private readonly int pixelWidth;
     private readonly int pixelHeight;
     private readonly int supersample;
@@ -32,7 +44,6 @@ internal sealed class ArtCanvas
         this.supersample = supersample;
         pixelWidth = width * supersample;
         pixelHeight = height * supersample;
-        pixels = new float[pixelWidth * pixelHeight * 4];
     }
 
     /// <summary>Width in design units (the sprite's width).</summary>
@@ -85,74 +96,20 @@ internal sealed class ArtCanvas
     public void Shadow(Shape shape, Vector2 offset, float blur, ArtColor color) =>
         Paint(shape.Translate(offset), color, 1, blur);
 
-    /// <summary>Paints another canvas of the same supersampling onto this one at a whole-unit position.</summary>
-    public void Draw(ArtCanvas source, int x, int y)
-    {
-        if (source.supersample != supersample)
-        {
-            throw new ArgumentException("both canvases need the same supersampling", nameof(source));
-        }
-
-        for (int sy = 0; sy < source.pixelHeight; sy++)
-        {
-            int dy = y * supersample + sy;
-            if (dy < 0 || dy >= pixelHeight)
-            {
-                continue;
-            }
-
-            for (int sx = 0; sx < source.pixelWidth; sx++)
-            {
-                int dx = x * supersample + sx;
-                if (dx < 0 || dx >= pixelWidth)
-                {
-                    continue;
-                }
-
-                int s = (sy * source.pixelWidth + sx) * 4;
-                int d = (dy * pixelWidth + dx) * 4;
-                float keep = 1 - source.pixels[s + 3];
-                for (int c = 0; c < 4; c++)
-                {
-                    pixels[d + c] = source.pixels[s + c] + pixels[d + c] * keep;
-                }
-            }
-        }
-    }
-
     /// <summary>The picture as a straight RGBA8 sprite, supersampled pixels averaged.</summary>
     public Sprite ToSprite(string name)
     {
         byte[] bytes = new byte[Width * Height * 4];
-        float norm = 1f / (supersample * supersample);
-        for (int y = 0; y < Height; y++)
+        int bands = (Height + BandRows - 1) / BandRows;
+        if ((long)pixelWidth * pixelHeight > ParallelPixelThreshold)
         {
-            for (int x = 0; x < Width; x++)
+            Parallel.For(0, bands, band => RasteriseBand(band, bytes));
+        }
+        else
+        {
+            for (int band = 0; band < bands; band++)
             {
-                float r = 0, g = 0, b = 0, a = 0;
-                for (int sy = 0; sy < supersample; sy++)
-                {
-                    int row = (y * supersample + sy) * pixelWidth;
-                    for (int sx = 0; sx < supersample; sx++)
-                    {
-                        int i = (row + x * supersample + sx) * 4;
-                        r += pixels[i];
-                        g += pixels[i + 1];
-                        b += pixels[i + 2];
-                        a += pixels[i + 3];
-                    }
-                }
-
-                a *= norm;
-                int o = (y * Width + x) * 4;
-                if (a > 1e-5f)
-                {
-                    float unpremultiply = norm / a;
-                    bytes[o] = ToByte(r * unpremultiply);
-                    bytes[o + 1] = ToByte(g * unpremultiply);
-                    bytes[o + 2] = ToByte(b * unpremultiply);
-                    bytes[o + 3] = ToByte(a);
-                }
+                RasteriseBand(band, bytes);
             }
         }
 
@@ -179,37 +136,113 @@ internal sealed class ArtCanvas
         }
 
         Matrix3x2 toDrawing = Matrix3x2.CreateScale(1f / supersample) * inverse;
-        void PaintRow(int y)
+        commands.Add(new PaintCommand(shape, brush, opacity, toDrawing, unitsToPixels, rampWidth, x0, y0, x1, y1));
+    }
+
+    // Paints every command into one band of rows, then boxes the band down into the sprite's bytes.
+    private void RasteriseBand(int band, byte[] bytes)
+    {
+        int top = band * BandRows * supersample;
+        int bottom = Math.Min(pixelHeight, top + BandRows * supersample);
+        int length = pixelWidth * (bottom - top) * 4;
+        float[] buffer = ArrayPool<float>.Shared.Rent(length);
+        Span<float> pixels = buffer.AsSpan(0, length);
+        pixels.Clear();
+        foreach (PaintCommand command in commands)
         {
-            for (int x = x0; x < x1; x++)
+            if (command.Y1 > top && command.Y0 < bottom)
             {
-                Vector2 p = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toDrawing);
-                float coverage = Math.Clamp(0.5f - shape.Distance(p) * unitsToPixels / rampWidth, 0, 1);
-                if (coverage <= 0)
+                PaintBand(command, pixels, top, bottom);
+            }
+        }
+
+        Downsample(pixels, top / supersample, (bottom - top) / supersample, bytes);
+        ArrayPool<float>.Shared.Return(buffer);
+    }
+
+    private void PaintBand(in PaintCommand command, Span<float> pixels, int top, int bottom)
+    {
+        int y0 = Math.Max(command.Y0, top);
+        int y1 = Math.Min(command.Y1, bottom);
+        Shape shape = command.Shape;
+        Brush brush = command.Brush;
+        Matrix3x2 toDrawing = command.ToDrawing;
+        float coverageScale = command.UnitsToPixels / command.RampWidth;
+        // Beyond this distance from the edge (in drawing units) coverage is exactly none or full.
+        float settled = 0.5f / coverageScale;
+        float reach = Block * 0.5f * MathF.Sqrt(2) * BlockReachFactor / command.UnitsToPixels;
+        ArtColor? solid = brush is SolidBrush plain ? plain.Color : null;
+        for (int by = y0; by < y1; by += Block)
+        {
+            int byEnd = Math.Min(by + Block, y1);
+            for (int bx = command.X0; bx < command.X1; bx += Block)
+            {
+                int bxEnd = Math.Min(bx + Block, command.X1);
+                Vector2 centre = Vector2.Transform(new Vector2((bx + bxEnd) * 0.5f, (by + byEnd) * 0.5f), toDrawing);
+                float centreDistance = shape.Distance(centre);
+                if (centreDistance - reach >= settled)
                 {
                     continue;
                 }
 
-                ArtColor c = brush.At(p);
-                float a = c.A * coverage * opacity;
-                int i = (y * pixelWidth + x) * 4;
-                float keep = 1 - a;
-                pixels[i] = c.R * a + pixels[i] * keep;
-                pixels[i + 1] = c.G * a + pixels[i + 1] * keep;
-                pixels[i + 2] = c.B * a + pixels[i + 2] * keep;
-                pixels[i + 3] = a + pixels[i + 3] * keep;
+                bool inside = centreDistance + reach <= -settled;
+                for (int y = by; y < byEnd; y++)
+                {
+                    int row = (y - top) * pixelWidth;
+                    for (int x = bx; x < bxEnd; x++)
+                    {
+                        Vector2 p = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toDrawing);
+                        float coverage = inside ? 1f : Math.Clamp(0.5f - shape.Distance(p) * command.UnitsToPixels / command.RampWidth, 0, 1);
+                        if (coverage <= 0)
+                        {
+                            continue;
+                        }
+
+                        ArtColor c = solid ?? brush.At(p);
+                        float a = c.A * coverage * command.Opacity;
+                        int i = (row + x) * 4;
+                        float keep = 1 - a;
+                        pixels[i] = c.R * a + pixels[i] * keep;
+                        pixels[i + 1] = c.G * a + pixels[i + 1] * keep;
+                        pixels[i + 2] = c.B * a + pixels[i + 2] * keep;
+                        pixels[i + 3] = a + pixels[i + 3] * keep;
+                    }
+                }
             }
         }
+    }
 
-        if ((long)(x1 - x0) * (y1 - y0) > ParallelPixelThreshold)
+    private void Downsample(ReadOnlySpan<float> pixels, int firstRow, int rows, byte[] bytes)
+    {
+        float norm = 1f / (supersample * supersample);
+        for (int y = 0; y < rows; y++)
         {
-            Parallel.For(y0, y1, PaintRow);
-        }
-        else
-        {
-            for (int y = y0; y < y1; y++)
+            for (int x = 0; x < Width; x++)
             {
-                PaintRow(y);
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int sy = 0; sy < supersample; sy++)
+                {
+                    int row = (y * supersample + sy) * pixelWidth;
+                    for (int sx = 0; sx < supersample; sx++)
+                    {
+                        int i = (row + x * supersample + sx) * 4;
+                        r += pixels[i];
+                        g += pixels[i + 1];
+                        b += pixels[i + 2];
+                        a += pixels[i + 3];
+                    }
+                }
+
+                a *= norm;
+                int o = ((firstRow + y) * Width + x) * 4;
+                if (a > 1e-5f)
+                {
+                    float unpremultiply = norm / a;
+                    bytes[o] = ToByte(r * unpremultiply);
+                    bytes[o + 1] = ToByte(g * unpremultiply);
+                    bytes[o + 2] = ToByte(b * unpremultiply);
+                    bytes[o + 3] = ToByte(a);
+                }
             }
         }
     }
