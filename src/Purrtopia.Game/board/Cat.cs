@@ -30,6 +30,9 @@ public class Cat : Behaviour
     /// <summary>The current dissolve factor and animation clock.</summary>
     public float time;
 
+    // The level badge, which fades with the picture's dissolve; absent from a template without one.
+    private CanvasGroup? _badge;
+
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
@@ -42,14 +45,14 @@ public class Cat : Behaviour
     {
         if (isDestory)
         {
-            dissolveEffect.Factor = time;
+            ShowDissolve(time);
             time += Runtime.Time.DeltaTime;
             return;
         }
 
         if (time > 0f && time < 2f)
         {
-            dissolveEffect.Factor = time;
+            ShowDissolve(time);
             time -= Runtime.Time.DeltaTime;
         }
     }
@@ -61,6 +64,7 @@ public class Cat : Behaviour
         string level = catLevel.ToString(CultureInfo.InvariantCulture);
         levelText.Text = level;
         dissolveEffect = Node.Find(level)!.GetComponent<DissolveEffect>()!;
+        _badge = levelText.Node.Parent?.GetComponent<CanvasGroup>();
         time = 1f;
     }
 
@@ -82,6 +86,15 @@ public class Cat : Behaviour
         isDestory = true;
         Node.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Node.Destroy(Node, 1f);
+    }
+
+    private void ShowDissolve(float factor)
+    {
+        dissolveEffect.Factor = factor;
+        if (_badge is not null)
+        {
+            _badge.Alpha = 1f - factor;
+        }
     }
 
     private void HideIncome()

@@ -31,8 +31,10 @@ internal static class CatTemplateFactory
         body.Node.Tag = "Cat";
         body.Node.AddComponent<DissolveEffect>();
 
-        UiKit.Picture(root, "LevelBadge", badge, -62f, -62f, 52f, 52f);
-        Label levelText = UiKit.Text(root, "Level", levelName, -62f, -62f, 52f, 40f, 28f, UiKit.White);
+        // The level label sits on its badge under one canvas group, so that both fade with the cat's dissolve.
+        Image levelBadge = UiKit.Picture(root, "LevelBadge", badge, -62f, -62f, 52f, 52f);
+        levelBadge.Node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Label levelText = UiKit.Text(levelBadge.Node, "Level", levelName, 0f, 0f, 52f, 40f, 28f, UiKit.White);
         Label incomeText = UiKit.Text(root, "Income", string.Empty, 0f, 0f, 220f, 50f, 36f, IncomeGold);
 
         Cat cat = root.AddComponent<Cat>();

@@ -31,7 +31,7 @@ internal static class MainScene
         Node gridNode = BuildBoard(canvas, art);
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         List<Button> rewardButtons = [];
-        BuildBoxList(canvas, gridNode, kit, rewardButtons);
+        BoxList boxList = BuildBoxList(canvas, gridNode, kit);
 
         MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
@@ -53,6 +53,10 @@ internal static class MainScene
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
         registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
         registry.upgradePanel = BuildUpgradePanel(canvas, kit);
+
+        // The shop and the rewards open the add-box offer and the full-board notice, so both are drawn above every panel.
+        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
+        boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
     }
 
@@ -70,7 +74,7 @@ internal static class MainScene
         return grid;
     }
 
-    private static void BuildBoxList(Node canvas, Node grid, UiKit kit, List<Button> rewardButtons)
+    private static BoxList BuildBoxList(Node canvas, Node grid, UiKit kit)
     {
         BoxList boxList = grid.AddComponent<BoxList>();
         boxList.box = BoxTemplate(kit.Art);
@@ -82,14 +86,16 @@ internal static class MainScene
         Image hand = UiKit.Picture(canvas, "Hand", art.Icon(IconKind.GuideHand), 0f, 0f, 120f, 120f);
         hand.Node.SetActive(false);
         boxList.hand = hand.Node;
+        return boxList;
+    }
 
-        Image tips = UiKit.Picture(canvas, "Tips", art.Panel(520, 120), 0f, BoardY, 520f, 120f);
+    private static Image BuildFullBoardNotice(Node canvas, UiKit kit)
+    {
+        Image tips = UiKit.Picture(canvas, "Tips", kit.Art.Panel(520, 120), 0f, BoardY, 520f, 120f);
         UiKit.Text(tips.Node, "Text", "The board is full!", 0f, 0f, 480f, 80f, 40f, UiKit.Ink);
         tips.Color = new Color(1f, 1f, 1f, 0f);
         tips.Node.SetActive(false);
-        boxList.tips = tips;
-
-        boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
+        return tips;
     }
 
     // A box is its own drop target; its one child is the cushion picture, which takes no touches.
@@ -111,7 +117,7 @@ internal static class MainScene
         Node card = kit.Card(panel, "Window", "One more box", 600f, 520f, () => BoxList.Instance.CloseAddBoxPanel());
         UiKit.Picture(card, "Cushion", art.BoxCushion, 0f, 60f, 180f, 180f);
         UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
-        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo());
+        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo(), captionShift: 28f);
         UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
         video.Node.AddComponent<ShineEffect>();
         video.Node.AddComponent<BtnShiny>();
@@ -128,7 +134,9 @@ internal static class MainScene
 
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
-        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", string.Empty, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
+        // The counter starts on the saved total, so it never stands empty before the menu's first reading.
+        string savedTotal = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", savedTotal, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
         Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 230f, TopBarY, 92f, 92f, menu.OpenTaskWin);

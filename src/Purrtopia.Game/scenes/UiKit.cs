@@ -58,11 +58,11 @@ internal sealed class UiKit(GameArt art)
         return button;
     }
 
-    /// <summary>A coloured button with a centred caption.</summary>
-    public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick)
+    /// <summary>A coloured button with a caption, centred or moved right by <paramref name="captionShift"/> to clear an icon on its left.</summary>
+    public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick, float captionShift = 0f)
     {
         Button button = Button(parent, name, art.Button(style, (int)width, (int)height), x, y, width, height, onClick);
-        Text(button.Node, "Caption", caption, 0f, 0f, width - 20f, height - 10f, height * 0.42f, White);
+        Text(button.Node, "Caption", caption, captionShift, 0f, width - 20f - (2f * captionShift), height - 10f, height * 0.42f, White);
         return button;
     }
 

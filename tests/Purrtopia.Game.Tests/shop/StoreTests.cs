@@ -134,6 +134,10 @@ public sealed class StoreTests
         Assert.Null(shop.SavedBuyCount(1));
         Assert.Equal(8, shop.CatsOnBoard());
         Assert.Equal(800f, shop.Row(1).price);
+
+        // The offer is drawn over the shop, so its close button is the one under the finger.
+        shop.Game.Click(GameHarness.PointOf(BoxList.Instance.addBoxPanel.Find("Window/Close")!));
+        Assert.False(shop.AddBoxOfferOpen);
     }
 
     [Theory]
