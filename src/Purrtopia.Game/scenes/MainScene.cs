@@ -118,7 +118,6 @@ internal static class MainScene
         UiKit.Picture(card, "Cushion", art.BoxCushion, 0f, 60f, 180f, 180f);
         UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
         Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo(), captionShift: 28f);
-        UiKit.Picture(video.Node, "Play", art.Icon(IconKind.PlayBadge), -110f, 0f, 56f, 56f);
         video.Node.AddComponent<ShineEffect>();
         video.Node.AddComponent<BtnShiny>();
         rewardButtons.Add(RewardSpinner.Attach(video, art, -110f));

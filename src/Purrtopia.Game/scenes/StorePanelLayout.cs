@@ -81,7 +81,6 @@ internal static class StorePanelLayout
         item.priceText = UiKit.Text(coin, "Price", "800", 25f, 2f, 140f, 60f, 40f, UiKit.White);
 
         Node video = RowButton(row, "VideoButton", art.Button(ButtonStyle.Video, (int)ButtonWidth, (int)ButtonHeight));
-        UiKit.Picture(video, "Play", art.Icon(IconKind.PlayBadge), -62f, 2f, 58f, 58f);
         UiKit.Text(video, "Caption", "Free", 28f, 2f, 130f, 56f, 38f, UiKit.White);
 
         Image cover = UiKit.Picture(row, "Cover", art.Button(ButtonStyle.Disabled, (int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);

@@ -16,16 +16,16 @@ public sealed class CatNamePictures
     /// <summary>Height of every name picture in pixels.</summary>
     public const int Height = 64;
 
-    private const float MaxPixelSize = 40f;
-    private const float OutlineWidth = 4f;
+    private const float MaxPixelSize = 46f;
+    private const float OutlineWidth = 5f;
 
-    // Outline colours by tier of ten levels: warm orange, teal, royal purple, cosmic gold.
+    // Outline colours by tier of ten levels: warm orange, teal, royal purple, cosmic gold; deep enough to read on the cream rows.
     private static readonly Color[] TierOutlines =
     [
-        Color.FromBytes(240, 134, 72),
-        Color.FromBytes(38, 166, 160),
-        Color.FromBytes(140, 86, 200),
-        Color.FromBytes(222, 142, 16),
+        Color.FromBytes(214, 104, 40),
+        Color.FromBytes(22, 132, 126),
+        Color.FromBytes(116, 64, 176),
+        Color.FromBytes(196, 116, 8),
     ];
 
     private CatNamePictures(Sprite[] english, Sprite[] simplified, Sprite[] traditional)
