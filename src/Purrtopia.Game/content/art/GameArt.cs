@@ -4,8 +4,9 @@ using Purrtopia.Engine.Resources;
 namespace Purrtopia.Game.Content;
 
 /// <summary>
-/// All generated pictures of the game. <see cref="Generate"/> paints the fixed set (safe on a background thread);
-/// sized pieces (buttons, panels, ribbons, bars) are painted on first request and cached per size.
+/// All generated pictures of the game. <see cref="Generate"/> paints the fixed set the board needs (safe on a background
+/// thread); the home room and its decorations, and sized pieces (buttons, panels, ribbons, bars), are painted on first
+/// request and cached.
 /// Every accessor may be called from any thread.
 /// </summary>
 public sealed class GameArt
@@ -51,10 +52,25 @@ public sealed class GameArt
 
     private readonly Sprite[] cats = new Sprite[CatLevels];
     private readonly Sprite[] icons = new Sprite[Enum.GetValues<IconKind>().Length];
-    private readonly Sprite[] decorations = new Sprite[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
+    private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
     private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Lazy<Sprite>> sized = new();
 
-    private GameArt(int seed) => Seed = seed;
+    // The room alone is 8 MB of pixels and only the home scene shows it, so it waits until that scene is first built.
+    private readonly Lazy<Sprite> room;
+
+    private GameArt(int seed)
+    {
+        Seed = seed;
+        room = new Lazy<Sprite>(() => RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")));
+        foreach (DecorationKind kind in Enum.GetValues<DecorationKind>())
+        {
+            for (int v = 0; v < DecorationVariants; v++)
+            {
+                int variant = v;
+                decorations[DecorationSlot(kind, variant)] = new Lazy<Sprite>(() => DecorationPainter.Paint(kind, variant));
+            }
+        }
+    }
 
     /// <summary>The seed the pictures were generated from.</summary>
     public int Seed { get; }
@@ -77,8 +93,8 @@ public sealed class GameArt
     /// <summary>Light rays that turn behind popup pictures.</summary>
     public Sprite Rays { get; private set; } = null!;
 
-    /// <summary>The home scene's room, <see cref="RoomWidth"/> × <see cref="RoomHeight"/>.</summary>
-    public Sprite RoomBackground { get; private set; } = null!;
+    /// <summary>The home scene's room, <see cref="RoomWidth"/> × <see cref="RoomHeight"/>, painted on first use.</summary>
+    public Sprite RoomBackground => room.Value;
 
     /// <summary>A small dark translucent square, stretched over the screen behind a popup.</summary>
     public Sprite DimOverlay { get; private set; } = null!;
@@ -114,12 +130,12 @@ public sealed class GameArt
     /// <summary>An icon of the UI skin.</summary>
     public Sprite Icon(IconKind kind) => icons[(int)kind];
 
-    /// <summary>A decoration item of the home room; <paramref name="variant"/> from 0 to <see cref="DecorationVariants"/> − 1.</summary>
+    /// <summary>A decoration item of the home room, painted on first use; <paramref name="variant"/> from 0 to <see cref="DecorationVariants"/> − 1.</summary>
     public Sprite Decoration(DecorationKind kind, int variant)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(variant);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(variant, DecorationVariants);
-        return decorations[DecorationSlot(kind, variant)];
+        return decorations[DecorationSlot(kind, variant)].Value;
     }
 
     /// <summary>A button body of the given style and size in pixels.</summary>
@@ -141,7 +157,7 @@ public sealed class GameArt
     public Sprite ProgressBarFill(int width, int height) =>
         Sized("BarFill", 0, width, height, () => SkinPainter.ProgressBarFill(width, height));
 
-    /// <summary>Every picture of the fixed set (cats, icons, surfaces, decorations), for atlas packing and review.</summary>
+    /// <summary>Every picture of the fixed set (cats, icons, surfaces, the room and its decorations), for review; paints the home ones if not yet done.</summary>
     public IEnumerable<Sprite> FixedSprites()
     {
         foreach (Sprite cat in cats)
@@ -164,9 +180,9 @@ public sealed class GameArt
         yield return DimOverlay;
         yield return TaskBadge;
         yield return CoinPopup;
-        foreach (Sprite decoration in decorations)
+        foreach (Lazy<Sprite> decoration in decorations)
         {
-            yield return decoration;
+            yield return decoration.Value;
         }
     }
 
@@ -195,22 +211,12 @@ public sealed class GameArt
             steps.Add(() => icons[(int)kind] = IconPainter.Paint(kind));
         }
 
-        foreach (DecorationKind kind in Enum.GetValues<DecorationKind>())
-        {
-            for (int v = 0; v < DecorationVariants; v++)
-            {
-                int variant = v;
-                steps.Add(() => decorations[DecorationSlot(kind, variant)] = DecorationPainter.Paint(kind, variant));
-            }
-        }
-
         steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false));
         steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true));
         steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell());
         steps.Add(() => BoardBackground = BoardPainter.BoardBackground());
         steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")));
         steps.Add(() => Rays = BoardPainter.Rays());
-        steps.Add(() => RoomBackground = RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")));
         steps.Add(() => DimOverlay = SkinPainter.DimOverlay());
         steps.Add(() => TaskBadge = SkinPainter.TaskBadge());
         steps.Add(() => CoinPopup = SkinPainter.CoinPopup());
