@@ -54,6 +54,8 @@ public static partial class Common
     {
         ArgumentNullException.ThrowIfNull(value);
         string digits = NonDigits().Replace(value, string.Empty);
+
+        // A text with no digits, or too many, must not throw out of a button handler.
         return int.TryParse(digits, NumberStyles.None, CultureInfo.CurrentCulture, out int number) ? number : 0;
     }
 

@@ -64,16 +64,24 @@ public sealed class BoxListTests
         Assert.Equal(BoxList.LevelIncome(40), BoxList.IncomeSpeed);
     }
 
-    [Fact]
-    public void The_guide_hand_points_from_one_level_two_cat_to_the_other()
+    [Theory]
+    [InlineData(new[] { 1, 0, 2, 0, 0, 2 }, 3, 6)]
+    [InlineData(new[] { 0, 1, 2, 0, 1, 2, 1 }, 2, 5)]
+    [InlineData(new[] { 1, 2, 3, 3 }, 0, 0)]
+    public void The_guide_hand_points_between_the_first_two_level_one_cats_or_else_level_two_cats(int[] levels, int fromBox, int toBox)
     {
-        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 1), (3, 2), (6, 2)));
-        Vector3 from = PositionOfCat(game, 3);
-        Vector3 to = PositionOfCat(game, 6);
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes([.. levels.Select((level, i) => (i + 1, level))]));
         game.StepUntil(9.9);
         Assert.False(BoxList.Instance.hand.ActiveSelf);
-
         game.StepUntil(10.05);
+        if (fromBox == 0)
+        {
+            Assert.False(BoxList.Instance.hand.ActiveSelf);
+            return;
+        }
+
+        Vector3 from = PositionOfCat(game, fromBox);
+        Vector3 to = PositionOfCat(game, toBox);
         Assert.True(BoxList.Instance.hand.ActiveSelf);
         Assert.True(Vector3.Distance(from, BoxList.Instance.hand.Position) < 30f);
         game.StepSeconds(0.95);

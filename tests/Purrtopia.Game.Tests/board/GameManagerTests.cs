@@ -53,13 +53,40 @@ public sealed class GameManagerTests
     }
 
     [Theory]
-    [InlineData(1080, 2340, 0.9f)]
-    [InlineData(1080, 1920, 1f)]
-    public void Narrow_screens_shrink_the_grid(int width, int height, float scale)
+    [InlineData(1080, 2340, false, 0.9f)]
+    [InlineData(1080, 1920, false, 1f)]
+    [InlineData(1080, 2340, true, 1f)]
+    public void Narrow_screens_shrink_the_grid_of_the_board_only(int width, int height, bool atHome, float scale)
     {
         GameHarness game = GameHarness.Start(screen: (width, height));
+        if (atHome)
+        {
+            game.Click("HomeButton");
+            game.StepFrames(2);
+            Assert.Equal("Home", GameManager.Instance.Node.Scene!.Name);
+        }
 
-        Assert.Equal(new Vector3(scale), game.Find("BoxGrid").LocalScale);
+        Assert.Equal(new Vector3(scale), GameManager.Instance.boxList.LocalScale);
+    }
+
+    [Fact]
+    public void With_music_on_the_purchase_sound_plays_at_the_camera_others_at_the_manager_and_a_new_tune_replaces_the_music()
+    {
+        GameHarness game = GameHarness.Start();
+        GameManager manager = GameManager.Instance;
+        manager.gameCamera.Position = new Vector3(40f, 50f, 0f);
+        manager.Node.Position = new Vector3(-7f, 3f, 0f);
+
+        manager.PlaySound("buy");
+        manager.PlaySound("gift");
+        manager.ChangeMusic(2);
+
+        Assert.True(manager.isPlay);
+        Assert.Equal(
+            [("Audio/buy", manager.gameCamera.Position, 1f), ("Audio/gift", manager.Node.Position, 1f)],
+            game.Audio.OneShots.Select(played => (played.Clip.Name, played.Position, played.Volume)));
+        Assert.Equal("Audio/2", game.Audio.Music.Clip!.Name);
+        Assert.True(game.Audio.Music.IsPlaying);
     }
 
     [Fact]
