@@ -26,6 +26,10 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     /// <summary>The node tagged "Canvas", the root of the board's interface that carries the panel registry.</summary>
     public Node canvas = null!;
 
+    // The glide into the box and the shrink that follows it; a cat picked up again mid-glide must not be pulled
+    // toward the canvas's centre, or shrink, under the finger.
+    private Tween? _settle;
+
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
@@ -47,6 +51,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
             m_offset = Vector3.Zero;
         }
 
+        _settle?.Kill();
         originalParent = Node.Parent!;
         Node.SetParent(canvas, true);
         Node.LocalScale = LiftedScale;
@@ -72,7 +77,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
             Drop(hit);
         }
 
-        Node.TweenLocalPosition(Vector3.Zero, 0.5f).OnComplete(() => Node.TweenScale(Vector3.One, 0.5f));
+        _settle = Node.TweenLocalPosition(Vector3.Zero, 0.5f).OnComplete(() => _settle = Node.TweenScale(Vector3.One, 0.5f));
         Group.BlocksRaycasts = !Node.GetComponent<Cat>()!.isDestory;
     }
 
@@ -87,6 +92,13 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     private CanvasGroup Group => Node.GetComponent<CanvasGroup>()!;
+
+    // The other cat of a swap may itself still be gliding into the box it is leaving.
+    private void GlideIntoBox()
+    {
+        _settle?.Kill();
+        _settle = Node.TweenLocalPosition(Vector3.Zero, 0.5f);
+    }
 
     private static int BoxNumber(Node box) => box.SiblingIndex + 1;
 
@@ -139,7 +151,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
             SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), otherLevel);
             SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(box)), level);
             otherCat.SetParent(originalParent, true);
-            otherCat.TweenLocalPosition(Vector3.Zero, 0.5f);
+            otherCat.GetComponent<CatOnDrag>()!.GlideIntoBox();
             return;
         }
 

@@ -27,13 +27,16 @@ internal static class CatTemplateFactory
         root.AddComponent<CanvasGroup>();
 
         // The picture child is the one that takes touches; it is named after the level and carries the dissolve.
+        // A new cat is drawn once before its first frame starts the fade-in, so it starts fully dissolved.
         Image body = UiKit.Picture(root, levelName, picture, 0f, 6f, MainLayout.CatSize, MainLayout.CatSize, raycast: true);
         body.Node.Tag = "Cat";
-        body.Node.AddComponent<DissolveEffect>();
+        body.Node.AddComponent<DissolveEffect>().Factor = 1f;
 
         // The level label sits on its badge under one canvas group, so that both fade with the cat's dissolve.
         Image levelBadge = UiKit.Picture(root, "LevelBadge", badge, -62f, -62f, 52f, 52f);
-        levelBadge.Node.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        CanvasGroup badgeGroup = levelBadge.Node.AddComponent<CanvasGroup>();
+        badgeGroup.BlocksRaycasts = false;
+        badgeGroup.Alpha = 0f;
         Label levelText = UiKit.Text(levelBadge.Node, "Level", levelName, 0f, 0f, 52f, 40f, 28f, UiKit.White);
         Label incomeText = UiKit.Text(root, "Income", string.Empty, 0f, 0f, 220f, 50f, 36f, IncomeGold);
 

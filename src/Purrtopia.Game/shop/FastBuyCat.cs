@@ -59,6 +59,7 @@ public sealed class FastBuyCat : Behaviour
             kitten.GetComponent<Image>()!.Sprite = GameManager.Instance.catSpritesList[fastSellCatLevel - 1];
         }
 
+        // The counter is shared with the shop, so the price shown follows its purchases too.
         ReadPrice();
         UpdateInfo();
     }

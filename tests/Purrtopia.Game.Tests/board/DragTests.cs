@@ -148,4 +148,35 @@ public sealed class DragTests
         game.StepSeconds(1.1);
         Assert.Single(game.Box(3).Children, child => child.GetComponent<Cat>() is not null);
     }
+
+    [Theory]
+    [InlineData(false)] // sent home from a drop on nothing
+    [InlineData(true)]  // swapped away by a cat of another level
+    public void A_cat_caught_again_while_it_glides_into_its_box_holds_still_at_its_lifted_size(bool swapped)
+    {
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 2), (2, 6)));
+        game.StepSeconds(0.5);
+        Cat cat = game.Box(1).GetComponentInChildren<Cat>()!;
+        if (swapped)
+        {
+            game.DragBox(2, 1);
+        }
+        else
+        {
+            game.Drag(GameHarness.PointOf(game.Box(1)), new Vector2(0f, -440f));
+        }
+
+        Vector2 at = GameHarness.PointOf(cat.Node);
+        game.Press(at);
+        game.MoveTo(at + new Vector2(0f, 60f));
+        Vector3 held = cat.Node.Position;
+        game.StepSeconds(1.1);
+
+        Assert.Equal(held, cat.Node.Position);
+        Assert.Equal(1.5f, cat.Node.LocalScale.X);
+        game.Release(at + new Vector2(0f, 60f));
+        game.StepSeconds(1.1);
+        Assert.Equal(Vector3.Zero, cat.Node.LocalPosition);
+        Assert.Equal(Vector3.One, cat.Node.LocalScale);
+    }
 }

@@ -52,12 +52,15 @@ public sealed class PanelTests
     [InlineData("SetUpButton", "SetUpPanel")]
     [InlineData("StoreButton", "StorePanel")]
     [InlineData("DoubleButton", "DoubleMoneyPanel")]
+    [InlineData("TaskButton", "TaskPanel")]
     public void Menu_buttons_open_their_cards_and_the_close_button_shuts_them(string button, string panel)
     {
         GameHarness game = GameHarness.Start();
+        GameManager.Instance.TaskTip(true);
 
         game.Click(button);
         Assert.True(game.Find(panel).ActiveSelf);
+        Assert.Equal(button != "TaskButton", GameManager.Instance.taskTip.ActiveSelf);
 
         game.Click(GameHarness.PointOf(game.Find(panel).Find("Window/Close")!));
         Assert.Null(game.Runtime.Scenes.FindNode(panel));
