@@ -45,6 +45,7 @@ public static class PurrtopiaGame
         if (options.Headless)
         {
             PrepareContent(null);
+            runtime.Scenes.RunLoadStepsInline = true;
         }
 
         GameContent? content = null;

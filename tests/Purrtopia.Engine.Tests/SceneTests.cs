@@ -57,6 +57,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void Load_steps_run_inline_when_asked_so_back_to_back_frames_see_the_same_load_anywhere()
+    {
+        var ran = new List<int>();
+        runtime.Scenes.Register("Home", 2, scene => scene.CreateRoot("room")).AddLoadStep(_ => ran.Add(Environment.CurrentManagedThreadId));
+        runtime.Scenes.RunLoadStepsInline = true;
+
+        var load = runtime.Scenes.LoadAsync(2);
+
+        Assert.Equal([Environment.CurrentManagedThreadId], ran);
+        Assert.Equal(SceneLoadOperation.ReadyProgress, load.Progress);
+        runtime.Step(Frame);
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void A_background_load_reports_its_steps_and_holds_at_0_9_until_activation_is_allowed()
     {
         using var gate = new ManualResetEventSlim();

@@ -23,6 +23,12 @@ public sealed class SceneManager
     /// <summary>The scene currently running.</summary>
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>
+    /// True runs a background load's steps at once on the calling thread instead of on a worker: frames that run
+    /// back to back (headless) then see the same load on any machine, however busy its thread pool is.
+    /// </summary>
+    public bool RunLoadStepsInline { get; set; }
+
     /// <summary>The nodes that survive scene loads, as roots of their own.</summary>
     public IReadOnlyList<Node> KeptRoots => kept.RootList;
 
@@ -143,7 +149,7 @@ public sealed class SceneManager
     {
         var operation = new SceneLoadOperation(registration);
         pendingAsync = operation;
-        if (registration.LoadSteps.Count == 0)
+        if (registration.LoadSteps.Count == 0 || RunLoadStepsInline)
         {
             operation.RunLoadSteps();
         }
