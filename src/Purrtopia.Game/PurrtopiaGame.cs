@@ -67,10 +67,18 @@ public static class PurrtopiaGame
     // Runs on the loading thread: the pictures are most of the work, the sounds and the name pictures the rest.
     private static void PrepareContent(IProgress<float>? progress)
     {
+        bool fresh = !NamePictures.IsValueCreated;
         PaintArt(progress is null ? null : new PartOfProgress(progress, 0f, 0.7f));
         _ = Sounds.Value;
         progress?.Report(0.85f);
         _ = NamePictures.Value;
+        if (fresh)
+        {
+            // Making the content leaves tens of megabytes of scratch behind; a compacting collection now hands it back
+            // before the board starts, instead of the heap staying at its loading-time size for the whole game.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         progress?.Report(1f);
     }
 
