@@ -71,7 +71,17 @@ public static class PurrtopiaGame
         PaintArt(progress is null ? null : new PartOfProgress(progress, 0f, 0.7f));
         _ = Sounds.Value;
         progress?.Report(0.85f);
-        _ = NamePictures.Value;
+        CatNamePictures names = NamePictures.Value;
+        // A Chinese player's list is drawn here too, so that the shop never waits for it.
+        if (Localization.currentLanguage == LanguageType.Chinese)
+        {
+            names.ChineseSimplified.Make();
+        }
+        else if (Localization.currentLanguage == LanguageType.ChineseTraditional)
+        {
+            names.ChineseTraditional.Make();
+        }
+
         if (fresh)
         {
             // Making the content leaves tens of megabytes of scratch behind; a compacting collection now hands it back
@@ -115,9 +125,9 @@ public static class PurrtopiaGame
             Kit = new UiKit(art),
             CatTemplates = templates,
             CatSprites = sprites,
-            CatNames = [.. names.English],
-            CatNamesCN = [.. names.ChineseSimplified],
-            CatNamesTW = [.. names.ChineseTraditional],
+            CatNames = names.English,
+            CatNamesCN = names.ChineseSimplified,
+            CatNamesTW = names.ChineseTraditional,
         };
     }
 

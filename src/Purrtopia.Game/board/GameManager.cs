@@ -23,13 +23,13 @@ public class GameManager : Singleton<GameManager>
     public List<Sprite> catSpritesList = [];
 
     /// <summary>The English name picture of each level, used for every language but the two Chinese ones (set in the scene).</summary>
-    public List<Sprite> catNameList = [];
+    public IReadOnlyList<Sprite> catNameList = [];
 
-    /// <summary>The simplified Chinese name picture of each level (set in the scene).</summary>
-    public List<Sprite> catNameListCN = [];
+    /// <summary>The simplified Chinese name picture of each level, drawn on first read (set in the scene).</summary>
+    public IReadOnlyList<Sprite> catNameListCN = [];
 
-    /// <summary>The traditional Chinese name picture of each level (set in the scene).</summary>
-    public List<Sprite> catNameListTW = [];
+    /// <summary>The traditional Chinese name picture of each level, drawn on first read (set in the scene).</summary>
+    public IReadOnlyList<Sprite> catNameListTW = [];
 
     /// <summary>The coin counter of the main board (set in the scene).</summary>
     public Label totalCoinText = null!;

@@ -14,13 +14,13 @@ internal sealed class GameContent
     public required List<Sprite> CatSprites { get; init; }
 
     /// <summary>The English name picture of each level.</summary>
-    public required List<Sprite> CatNames { get; init; }
+    public required IReadOnlyList<Sprite> CatNames { get; init; }
 
     /// <summary>The simplified Chinese name picture of each level.</summary>
-    public required List<Sprite> CatNamesCN { get; init; }
+    public required IReadOnlyList<Sprite> CatNamesCN { get; init; }
 
     /// <summary>The traditional Chinese name picture of each level.</summary>
-    public required List<Sprite> CatNamesTW { get; init; }
+    public required IReadOnlyList<Sprite> CatNamesTW { get; init; }
 
     /// <summary>Gives a scene's game manager the tables the scene supplies.</summary>
     public void Fill(GameManager manager)

@@ -129,7 +129,7 @@ public sealed class CatItem : Behaviour
     private void CatName()
     {
         GameManager manager = GameManager.Instance;
-        List<Sprite> names = Localization.currentLanguage switch
+        IReadOnlyList<Sprite> names = Localization.currentLanguage switch
         {
             LanguageType.ChineseTraditional => manager.catNameListTW,
             LanguageType.Chinese => manager.catNameListCN,

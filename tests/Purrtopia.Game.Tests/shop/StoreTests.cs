@@ -158,7 +158,7 @@ public sealed class StoreTests
         {
             shop.Open();
             GameManager manager = GameManager.Instance;
-            List<Sprite> names = list switch
+            IReadOnlyList<Sprite> names = list switch
             {
                 "CN" => manager.catNameListCN,
                 "TW" => manager.catNameListTW,

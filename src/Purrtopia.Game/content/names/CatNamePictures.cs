@@ -28,7 +28,7 @@ public sealed class CatNamePictures
         Color.FromBytes(196, 116, 8),
     ];
 
-    private CatNamePictures(Sprite[] english, Sprite[] simplified, Sprite[] traditional)
+    private CatNamePictures(IReadOnlyList<Sprite> english, LazySpriteList simplified, LazySpriteList traditional)
     {
         English = english;
         ChineseSimplified = simplified;
@@ -38,35 +38,23 @@ public sealed class CatNamePictures
     /// <summary>English name pictures by level − 1 (the game's catNameList).</summary>
     public IReadOnlyList<Sprite> English { get; }
 
-    /// <summary>Simplified Chinese name pictures by level − 1 (catNameListCN).</summary>
-    public IReadOnlyList<Sprite> ChineseSimplified { get; }
+    /// <summary>Simplified Chinese name pictures by level − 1 (catNameListCN), drawn on first read.</summary>
+    public LazySpriteList ChineseSimplified { get; }
 
-    /// <summary>Traditional Chinese name pictures by level − 1 (catNameListTW).</summary>
-    public IReadOnlyList<Sprite> ChineseTraditional { get; }
+    /// <summary>Traditional Chinese name pictures by level − 1 (catNameListTW), drawn on first read.</summary>
+    public LazySpriteList ChineseTraditional { get; }
 
-    /// <summary>Draws all 120 pictures; the three lists render in parallel and always come out the same.</summary>
+    /// <summary>
+    /// Draws the 40 English pictures now; each Chinese list is drawn on its first read, as most players never need
+    /// it. Every list always comes out the same.
+    /// </summary>
     public static CatNamePictures Generate(FontSet fonts)
     {
         ArgumentNullException.ThrowIfNull(fonts);
-        var lists = new (IReadOnlyList<string> Names, string Prefix)[]
-        {
-            (CatNames.English, "CatName"),
-            (CatNames.ChineseSimplified, "CatNameCN"),
-            (CatNames.ChineseTraditional, "CatNameTW"),
-        };
-        var sprites = new Sprite[lists.Length][];
-        for (int l = 0; l < lists.Length; l++)
-        {
-            sprites[l] = new Sprite[CatNames.LevelCount];
-        }
-
-        Parallel.For(0, lists.Length * CatNames.LevelCount, job =>
-        {
-            int list = job / CatNames.LevelCount;
-            int level = (job % CatNames.LevelCount) + 1;
-            sprites[list][level - 1] = Render(lists[list].Names[level - 1], level, fonts, $"{lists[list].Prefix}/{level}");
-        });
-        return new CatNamePictures(sprites[0], sprites[1], sprites[2]);
+        return new CatNamePictures(
+            RenderList(CatNames.English, "CatName", fonts),
+            new LazySpriteList(CatNames.LevelCount, () => RenderList(CatNames.ChineseSimplified, "CatNameCN", fonts)),
+            new LazySpriteList(CatNames.LevelCount, () => RenderList(CatNames.ChineseTraditional, "CatNameTW", fonts)));
     }
 
     /// <summary>Draws one name picture for a cat of <paramref name="level"/> (1 to 40).</summary>
@@ -77,5 +65,12 @@ public sealed class CatNamePictures
         var outline = TierOutlines[(level - 1) / 10];
         var shadow = new TextShadow(new Color(outline.R * 0.55f, outline.G * 0.55f, outline.B * 0.55f, 0.55f), 0, 3, 3);
         return TextRenderer.RenderToBox(name, fonts, Width, Height, MaxPixelSize, Color.White, outline, OutlineWidth, shadow, spriteName);
+    }
+
+    private static Sprite[] RenderList(IReadOnlyList<string> names, string prefix, FontSet fonts)
+    {
+        var sprites = new Sprite[CatNames.LevelCount];
+        Parallel.For(0, sprites.Length, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}"));
+        return sprites;
     }
 }
