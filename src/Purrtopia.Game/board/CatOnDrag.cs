@@ -41,6 +41,12 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     public void OnBeginDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
+        // A cat made this very frame (a present landing under a moving finger) is dragged before its first frame.
+        if (m_rt is null)
+        {
+            OnFirstFrame();
+        }
+
         if (m_isPrecision)
         {
             Vector3 touch = TryTouchPoint(eventData, out Vector3 point) ? point : Vector3.Zero;

@@ -32,6 +32,24 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void A_cat_caught_in_the_frame_it_appears_can_be_dragged_and_merged()
+    {
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((2, 1)));
+        game.StepSeconds(0.5);
+        GameManager.Instance.AddCat(1, game.Box(1));
+
+        // Pressed and moved before the new cat has had a frame of its own.
+        game.Runtime.Input.PointerDown(game.Runtime.Screen.CanvasToScreen(GameHarness.PointOf(game.Box(1))));
+        game.Runtime.Input.PointerMove(game.Runtime.Screen.CanvasToScreen(GameHarness.PointOf(game.Box(2))));
+        game.StepFrames(1);
+        game.Release(GameHarness.PointOf(game.Box(2)));
+
+        Assert.Equal(0, game.LevelIn(1));
+        Assert.Equal(2, game.LevelIn(2));
+        Assert.Equal(2, game.Store.GetInt("Box_2"));
+    }
+
+    [Fact]
     public void Cats_of_different_levels_change_boxes()
     {
         GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 2), (3, 5)));
