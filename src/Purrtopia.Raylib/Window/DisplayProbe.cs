@@ -36,23 +36,17 @@ internal static class DisplayProbe
             return false;
         }
 
-        try
+        // Xlib stays loaded: GLFW loads it next, and unloading it between the two has made GLFW's own connection fail.
+        var open = Marshal.GetDelegateForFunctionPointer<XOpenDisplay>(NativeLibrary.GetExport(library, "XOpenDisplay"));
+        var close = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(NativeLibrary.GetExport(library, "XCloseDisplay"));
+        var connection = open(display);
+        if (connection == IntPtr.Zero)
         {
-            var open = Marshal.GetDelegateForFunctionPointer<XOpenDisplay>(NativeLibrary.GetExport(library, "XOpenDisplay"));
-            var close = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(NativeLibrary.GetExport(library, "XCloseDisplay"));
-            var connection = open(display);
-            if (connection == IntPtr.Zero)
-            {
-                return false;
-            }
+            return false;
+        }
 
-            close(connection);
-            return true;
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        close(connection);
+        return true;
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
