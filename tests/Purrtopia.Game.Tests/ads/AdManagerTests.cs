@@ -1,3 +1,5 @@
+using Purrtopia.Engine;
+using Purrtopia.Engine.Audio;
 using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
@@ -120,6 +122,29 @@ public sealed class AdManagerTests
         Assert.Equal(usable, video.GetComponent<Button>()!.Interactable);
         Assert.Equal(!usable, spinner.ActiveSelf);
         Assert.Equal(usable ? 0f : 10f, spinner.Rotation - turned, 3);
+    }
+
+    [Fact]
+    public void An_advert_that_loads_on_the_loading_screen_touches_no_button_and_builds_no_game_manager_there()
+    {
+        HouseAdNetwork.Settings = new HouseAdSettings { Load = AdLoadMode.Now };
+        var audio = new RecordingAudioDevice();
+        var runtime = new Runtime(7, audio);
+        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Now = GameHarness.DefaultStart, Headless = true });
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            runtime.Step(GameHarness.FrameTime);
+        }
+
+        Assert.Equal("Loading", runtime.Scenes.ActiveScene.Name);
+        Assert.True(AdManager.Instance.AdIsLoaded());
+        Assert.Empty(runtime.Scenes.FindComponents<GameManager>());
+        Assert.Empty(audio.Music.Actions);
+        while (runtime.Scenes.ActiveScene.Name == "Loading")
+        {
+            runtime.Step(GameHarness.FrameTime);
+        }
     }
 
     [Fact]

@@ -46,21 +46,53 @@ public sealed class DailyRewardTests
         Assert.Equal(0, TaskCount("LoginTask"));
     }
 
-    [Fact]
-    public void The_double_button_pays_twice_the_offer_once_the_video_was_watched()
+    [Theory]
+    [InlineData(AdViewMode.WatchToEnd, 240f)]
+    [InlineData(AdViewMode.CloseEarly, 0f)]
+    public void The_double_button_pays_twice_the_offer_only_for_a_watched_video(AdViewMode view, float paidByVideo)
     {
-        var ads = new HouseAdSettings { Load = AdLoadMode.Now, View = AdViewMode.WatchToEnd, RewardCountdownSeconds = 1f };
+        var ads = new HouseAdSettings { Load = AdLoadMode.Now, View = view, RewardCountdownSeconds = 1f };
         GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, 3)), ads);
         UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-30));
 
-        // The window grows for a second; the board's next income tick is due only after the video.
+        // The window grows for a second; the board's next income tick is due only after the video and the collection.
         game.StepSeconds(1.1);
         float before = GameManager.TotalCoin;
         game.Click(GameHarness.PointOf(panel.Node.Find("Win/Card/Double")!));
         game.StepSeconds(2);
 
-        Assert.Equal(before + 240f, GameManager.TotalCoin);
-        Assert.False(panel.Node.ActiveSelf);
+        Assert.Equal(before + paidByVideo, GameManager.TotalCoin);
+        Assert.Equal(paidByVideo == 0f, panel.Node.ActiveSelf);
+
+        // A video closed early leaves the window open, and its collect button still pays the plain amount.
+        if (panel.Node.ActiveSelf)
+        {
+            game.Click(GameHarness.PointOf(panel.Node.Find("Win/Card/Collect")!));
+            game.StepSeconds(0.6);
+            Assert.Equal(before + 120f, GameManager.TotalCoin);
+            Assert.False(panel.Node.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Coming_back_from_the_home_scene_offers_the_income_of_the_time_away_again()
+    {
+        GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, 3)));
+        UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-30));
+        game.StepSeconds(1.1);
+        game.Click(GameHarness.PointOf(panel.Node.Find("Win/Card/Collect")!));
+        game.StepSeconds(0.6);
+        DateTime collected = SavedState.GetDateTime(SaveKeys.SignDate)!.Value;
+
+        game.Click("HomeButton");
+        game.StepSeconds(60);
+        game.Click("BackButton");
+        game.StepSeconds(2.5);
+
+        UIDailyRewardPanel again = game.Find("Canvas").GetComponent<UIMrg>()!.dailyRewardPanel;
+        Assert.True(again.Node.ActiveSelf);
+        Assert.Equal(collected, SavedState.GetDateTime(SaveKeys.SignDate));
+        Assert.InRange(again.idleMoney, 4f * 60f, 4f * 64f);
     }
 
     [Theory]
