@@ -19,6 +19,8 @@ internal static class StorePanelLayout
     private const float ButtonX = 185f;
     private const float ButtonWidth = 210f;
     private const float ButtonHeight = 96f;
+    // The painted play badge of the video button sits this far left of its centre.
+    private const float VideoBadgeX = -56f;
 
     private static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
 
@@ -82,6 +84,7 @@ internal static class StorePanelLayout
 
         Node video = RowButton(row, "VideoButton", art.Button(ButtonStyle.Video, (int)ButtonWidth, (int)ButtonHeight));
         UiKit.Text(video, "Caption", "Free", 28f, 2f, 130f, 56f, 38f, UiKit.White);
+        RewardSpinner.Attach(video.GetComponent<Button>()!, art, VideoBadgeX);
 
         Image cover = UiKit.Picture(row, "Cover", art.Button(ButtonStyle.Disabled, (int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
         UiKit.Picture(cover.Node, "Lock", art.Icon(IconKind.Lock), -60f, 0f, 84f, 84f);

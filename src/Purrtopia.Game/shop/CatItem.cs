@@ -50,7 +50,10 @@ public sealed class CatItem : Behaviour
     {
         // Bound per row rather than in the template, because a clone shares its template's click handlers.
         buttons[0].GetComponent<Button>()!.OnClick(BuyItem);
-        buttons[1].GetComponent<Button>()!.OnClick(VideoView);
+        Button video = buttons[1].GetComponent<Button>()!;
+        video.OnClick(VideoView);
+        // The row's video button follows the rewarded advert like every reward button of the board.
+        GameManager.Instance.BtnList.Add(video);
     }
 
     /// <inheritdoc />
