@@ -33,6 +33,9 @@ public sealed class CatItem : Behaviour
     /// <summary>The coin button, the video button and the cover of a row not yet for sale, in that order.</summary>
     public List<Node> buttons = [];
 
+    /// <summary>The cat's dark shadow on the cover of a row not yet for sale.</summary>
+    public Image lockedIcon = null!;
+
     /// <summary>The row's cat level, 1 to 40.</summary>
     public int catLevel;
 
@@ -121,6 +124,7 @@ public sealed class CatItem : Behaviour
         Sprite picture = GameManager.Instance.catSpritesList[catLevel - 1];
         icon.GetComponent<Image>()!.Sprite = picture;
         getIcon.GetComponent<Image>()!.Sprite = picture;
+        lockedIcon.Sprite = picture;
         CatName();
         buyCount = CatPrice.BuyCount(catLevel);
         original = CatPrice.Original(catLevel);
