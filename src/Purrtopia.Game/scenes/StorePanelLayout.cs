@@ -64,7 +64,7 @@ internal static class StorePanelLayout
     {
         Node tip = UiKit.Rect(content, "Tip", 0f, 0f, RowWidth, 64f);
         UiKit.Picture(tip, "Coin", kit.Art.Icon(IconKind.Coin), -250f, 0f, 52f, 52f);
-        UiKit.Text(tip, "Text", "Merge cats, earn coins!", 20f, 0f, RowWidth - 120f, 56f, 34f, UiKit.Ink);
+        UiKit.Text(tip, "Text", "Merge cats, earn coins!", 30f, 0f, RowWidth - 100f, 56f, 32f, UiKit.Ink);
     }
 
     private static Node BuildRowTemplate(GameContent content)
