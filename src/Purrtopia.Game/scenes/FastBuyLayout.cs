@@ -1,3 +1,4 @@
+using Purrtopia.Engine;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
@@ -8,8 +9,14 @@ internal static class FastBuyLayout
     private const float Width = 330f;
     private const float Height = 124f;
 
-    /// <summary>Adds the fast-buy button, with its price, video marker and hint hand, to the main menu's node.</summary>
-    public static FastBuyCat Build(Node menu, GameContent content)
+    private const float MarkerX = 55f;
+    private const float MarkerWidth = 200f;
+    private const float MarkerHeight = 96f;
+    // The painted play badge sits this far left of the face's centre.
+    private const float MarkerBadgeX = -50f;
+
+    /// <summary>Adds the fast-buy button, with its price, video marker and hint hand, to the main menu's node; the marker joins the reward buttons.</summary>
+    public static FastBuyCat Build(Node menu, GameContent content, List<Button> rewardButtons)
     {
         GameArt art = content.Kit.Art;
         Node node = UiKit.Picture(menu, "FastBuyButton", art.Button(ButtonStyle.Buy, (int)Width, (int)Height), 0f, MainLayout.BottomBarY, Width, Height, raycast: true).Node;
@@ -21,9 +28,16 @@ internal static class FastBuyLayout
         fastBuy.fastBuyText = UiKit.Text(node, "Price", "800", 70f, 2f, 140f, 64f, 46f, UiKit.White);
         UiKit.Picture(fastBuy.fastBuyText.Node, "Coin", art.Icon(IconKind.Coin), -90f, 0f, 52f, 52f);
 
-        fastBuy.fastBuyVideo = UiKit.Rect(node, "Video", 45f, 2f, 200f, 80f);
-        UiKit.Picture(fastBuy.fastBuyVideo, "Play", art.Icon(IconKind.PlayBadge), -50f, 0f, 64f, 64f);
-        UiKit.Text(fastBuy.fastBuyVideo, "Caption", "Free", 40f, 0f, 120f, 60f, 40f, UiKit.White);
+        // While shown, the marker covers the whole button and takes its taps with a button of its own, which the
+        // rewarded advert's state blocks or frees like every reward button: no video is offered that cannot show.
+        Image cover = UiKit.Rect(node, "Video", 0f, 0f, Width, Height).AddComponent<Image>();
+        cover.Color = new Color(1f, 1f, 1f, 0f);
+        Button marker = cover.Node.AddComponent<Button>();
+        marker.OnClick(fastBuy.FastBuy);
+        Node face = UiKit.Picture(cover.Node, "Face", art.Button(ButtonStyle.Video, (int)MarkerWidth, (int)MarkerHeight), MarkerX, 2f, MarkerWidth, MarkerHeight).Node;
+        UiKit.Text(face, "Caption", "Free", 28f, 2f, 130f, 56f, 38f, UiKit.White);
+        rewardButtons.Add(RewardSpinner.Attach(marker, art, MarkerX + MarkerBadgeX));
+        fastBuy.fastBuyVideo = cover.Node;
         fastBuy.fastBuyVideo.SetActive(false);
 
         fastBuy.finger = UiKit.Picture(node, "Finger", art.Icon(IconKind.GuideHand), 120f, 70f, 110f, 110f).Node;

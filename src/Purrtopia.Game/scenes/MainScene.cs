@@ -47,7 +47,7 @@ internal static class MainScene
         registry.mainPanel = menu;
         registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
         registry.storePanel = StorePanelLayout.Build(canvas, content);
-        FastBuyLayout.Build(menu.Node, content);
+        FastBuyLayout.Build(menu.Node, content, rewardButtons);
         registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");

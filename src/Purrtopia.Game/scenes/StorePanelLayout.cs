@@ -19,8 +19,15 @@ internal static class StorePanelLayout
     private const float ButtonX = 185f;
     private const float ButtonWidth = 210f;
     private const float ButtonHeight = 96f;
+    // The painted play badge of the video button sits this far left of its centre.
+    private const float VideoBadgeX = -56f;
+
+    private const float IconX = -225f;
+    private const float IconY = 4f;
+    private const float IconSize = 132f;
 
     private static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
+    private static readonly Color Shadow = new(0f, 0f, 0f, 0.42f);
 
     /// <summary>Adds the hidden shop panel to the canvas and returns it for the panel registry.</summary>
     public static UIStorePanel Build(Node canvas, GameContent content)
@@ -68,10 +75,7 @@ internal static class StorePanelLayout
 
         // The row's card takes touches so that a drag started on it scrolls the list.
         UiKit.Picture(row, "Background", art.Panel((int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
-        item.icon = UiKit.Picture(row, "Icon", content.CatSprites[0], -225f, 4f, 132f, 132f).Node;
-
-        Image badge = UiKit.Picture(row, "LevelBadge", art.Button(ButtonStyle.Reward, 64, 48), -175f, -46f, 64f, 48f);
-        item.catLevelText = UiKit.Text(badge.Node, "Level", "1", 0f, 2f, 60f, 40f, 30f, UiKit.White);
+        item.icon = UiKit.Picture(row, "Icon", content.CatSprites[0], IconX, IconY, IconSize, IconSize).Node;
 
         item.itemName = UiKit.Rect(row, "Name", -25f, 0f, 270f, 58f).AddComponent<Image>();
         item.itemName.RaycastTarget = false;
@@ -82,10 +86,18 @@ internal static class StorePanelLayout
 
         Node video = RowButton(row, "VideoButton", art.Button(ButtonStyle.Video, (int)ButtonWidth, (int)ButtonHeight));
         UiKit.Text(video, "Caption", "Free", 28f, 2f, 130f, 56f, 38f, UiKit.White);
+        RewardSpinner.Attach(video.GetComponent<Button>()!, art, VideoBadgeX);
 
+        // A locked row shows its cat as a dark shadow, never its name, so the player sees a new cat coming.
         Image cover = UiKit.Picture(row, "Cover", art.Button(ButtonStyle.Disabled, (int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
-        UiKit.Picture(cover.Node, "Lock", art.Icon(IconKind.Lock), -60f, 0f, 84f, 84f);
-        UiKit.Text(cover.Node, "Caption", "Locked", 60f, 0f, 220f, 60f, 40f, UiKit.White);
+        item.lockedIcon = UiKit.Picture(cover.Node, "Shadow", content.CatSprites[0], IconX, IconY, IconSize, IconSize);
+        item.lockedIcon.Color = Shadow;
+        UiKit.Picture(cover.Node, "Lock", art.Icon(IconKind.Lock), 20f, 0f, 84f, 84f);
+        UiKit.Text(cover.Node, "Caption", "Locked", 160f, 0f, 200f, 60f, 40f, UiKit.White);
+
+        // The level badge comes after the cover, so a locked row still says which level it will sell.
+        Image badge = UiKit.Picture(row, "LevelBadge", art.Button(ButtonStyle.Reward, 64, 48), -175f, -46f, 64f, 48f);
+        item.catLevelText = UiKit.Text(badge.Node, "Level", "1", 0f, 2f, 60f, 40f, 30f, UiKit.White);
 
         item.getIcon = BuildPurchaseEffect(row, content.CatSprites[0]);
         item.getText = item.getIcon.GetChild(0);

@@ -33,6 +33,9 @@ public sealed class CatItem : Behaviour
     /// <summary>The coin button, the video button and the cover of a row not yet for sale, in that order.</summary>
     public List<Node> buttons = [];
 
+    /// <summary>The cat's dark shadow on the cover of a row not yet for sale.</summary>
+    public Image lockedIcon = null!;
+
     /// <summary>The row's cat level, 1 to 40.</summary>
     public int catLevel;
 
@@ -50,7 +53,10 @@ public sealed class CatItem : Behaviour
     {
         // Bound per row rather than in the template, because a clone shares its template's click handlers.
         buttons[0].GetComponent<Button>()!.OnClick(BuyItem);
-        buttons[1].GetComponent<Button>()!.OnClick(VideoView);
+        Button video = buttons[1].GetComponent<Button>()!;
+        video.OnClick(VideoView);
+        // The row's video button follows the rewarded advert like every reward button of the board.
+        GameManager.Instance.BtnList.Add(video);
     }
 
     /// <inheritdoc />
@@ -118,6 +124,7 @@ public sealed class CatItem : Behaviour
         Sprite picture = GameManager.Instance.catSpritesList[catLevel - 1];
         icon.GetComponent<Image>()!.Sprite = picture;
         getIcon.GetComponent<Image>()!.Sprite = picture;
+        lockedIcon.Sprite = picture;
         CatName();
         buyCount = CatPrice.BuyCount(catLevel);
         original = CatPrice.Original(catLevel);

@@ -20,6 +20,7 @@ public sealed class StoreTests
         Assert.Equal("800", shop.Row(1).priceText.Text);
         Assert.Equal("1", shop.Row(1).catLevelText.Text);
         Assert.Same(GameManager.Instance.catSpritesList[6], shop.Row(7).icon.GetComponent<Image>()!.Sprite);
+        Assert.Same(GameManager.Instance.catSpritesList[6], shop.Row(7).lockedIcon.Sprite);
         Assert.Equal(439804651110400f, shop.Row(40).price);
 
         shop.Close();
