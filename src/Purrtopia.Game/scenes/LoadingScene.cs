@@ -3,13 +3,17 @@ using Purrtopia.Engine;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Content;
 using static MainLayout;
 
 /// <summary>
-/// Builds the "Loading" scene, first in the scene list: a title, a progress bar and its percentage while the
-/// board's pictures are painted in the background, plus the managers that live from the very start.
+/// Builds the "Loading" scene, first in the scene list: the title, two of the game's cats, a progress bar and its
+/// percentage while the board's pictures are painted in the background, plus the managers that live from the very start.
 /// </summary>
-/// <remarks>It is drawn from plain shapes and text only, since the pictures are what is being made meanwhile.</remarks>
+/// <remarks>
+/// The whole picture set is what is being made meanwhile, so this screen paints only its own few pieces, once per
+/// process: the bar at once, the two cats off the main thread.
+/// </remarks>
 internal static class LoadingScene
 {
     /// <summary>The scene's name.</summary>
@@ -18,15 +22,20 @@ internal static class LoadingScene
     /// <summary>The scene's build index.</summary>
     public const int BuildIndex = 0;
 
-    private const float BarWidth = 520f;
-    private const float BarHeight = 44f;
-    private const float BarY = -300f;
+    private const int BarWidth = 540;
+    private const int BarHeight = 52;
+    private const float BarY = -380f;
+    private const float CatSize = 300f;
+
+    // The first levels' pictures draw nothing at random, so any seed paints them just as the board shows them.
+    private const int CatSeed = 0;
 
     private static readonly Color Cream = new(1f, 0.95f, 0.86f, 1f);
     private static readonly Color Peach = new(0.98f, 0.78f, 0.62f, 1f);
     private static readonly Color Orange = new(0.96f, 0.55f, 0.25f, 1f);
-    private static readonly Color Track = new(0.9f, 0.64f, 0.5f, 1f);
-    private static Sprite? backdrop;
+    private static readonly Lazy<Sprite> Backdrop = new(() => VerticalGradient(Cream, Peach));
+    private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed), GameArt.PaintCat(1, CatSeed) }));
+    private static readonly Lazy<(Sprite Track, Sprite Fill)> Bar = new(() => GameArt.PaintProgressBar(BarWidth, BarHeight));
 
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene)
@@ -36,18 +45,15 @@ internal static class LoadingScene
 
         Node canvas = scene.CreateRoot("Canvas");
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
-        canvas.AddComponent<Image>().Sprite = VerticalGradient(Cream, Peach);
+        canvas.AddComponent<Image>().Sprite = Backdrop.Value;
 
-        UiKit.Text(canvas, "Title", "Purrtopia", 0f, 220f, 700f, 160f, 112f, Orange);
-        UiKit.Text(canvas, "Tagline", "Merge cats, earn coins!", 0f, 90f, 700f, 70f, 40f, UiKit.Ink);
-        UiKit.Text(canvas, "LoadingText", "Loading...", 0f, BarY + 70f, 500f, 60f, 36f, UiKit.Ink);
+        UiKit.Text(canvas, "Title", "Purrtopia", 0f, 350f, 700f, 160f, 112f, Orange);
+        UiKit.Text(canvas, "Tagline", "Merge cats, earn coins!", 0f, 240f, 700f, 70f, 40f, UiKit.Ink);
+        BuildCats(canvas);
+        UiKit.Text(canvas, "LoadingText", "Loading...", 0f, BarY + 75f, 500f, 60f, 36f, UiKit.Ink);
 
-        Slider slider = Slider.Create("Slider", new Vector2(BarWidth, BarHeight));
-        slider.Node.SetParent(canvas, false);
-        slider.Node.LocalPosition = new Vector3(0f, BarY, 0f);
-        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Color = Track;
-        slider.Node.Find(Slider.FillPath)!.AddComponent<Image>().Color = Orange;
-        Label percentage = UiKit.Text(canvas, "SliderText", "0%", 0f, BarY, 200f, BarHeight, 30f, UiKit.White);
+        Slider slider = BuildBar(canvas);
+        Label percentage = UiKit.Text(canvas, "SliderText", "0%", 0f, BarY + 2f, 200f, BarHeight, 30f, UiKit.White);
 
         LoadManager loader = scene.CreateRoot("LoadManager").AddComponent<LoadManager>();
         loader.slider = slider;
@@ -56,14 +62,39 @@ internal static class LoadingScene
         scene.CreateRoot("AdManager").AddComponent<AdManager>();
     }
 
+    private static void BuildCats(Node canvas)
+    {
+        LoadingCats cats = UiKit.Rect(canvas, "Cats", 0f, -40f, CanvasWidth, CatSize).AddComponent<LoadingCats>();
+        cats.pictures = CatPictures.Value;
+        cats.cats = [CatPicture(cats.Node, "OrangeCat", -125f, 10f), CatPicture(cats.Node, "CreamCat", 125f, -10f)];
+    }
+
+    private static Image CatPicture(Node parent, string name, float x, float y)
+    {
+        Image cat = UiKit.Rect(parent, name, x, y, CatSize, CatSize).AddComponent<Image>();
+        cat.RaycastTarget = false;
+        cat.Node.SetActive(false);
+        return cat;
+    }
+
+    // The painted fill is cut by a horizontal fill amount that follows the slider, so its rounded ends never squash.
+    private static Slider BuildBar(Node canvas)
+    {
+        Slider slider = Slider.Create("Slider", new Vector2(BarWidth, BarHeight));
+        slider.Node.SetParent(canvas, false);
+        slider.Node.LocalPosition = new Vector3(0f, BarY, 0f);
+        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Sprite = Bar.Value.Track;
+        Image fill = slider.Node.Find(Slider.FillAreaPath)!.AddComponent<Image>();
+        fill.Sprite = Bar.Value.Fill;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = slider.Value;
+        slider.ValueChanged += value => fill.FillAmount = value;
+        return slider;
+    }
+
     // A soft cream-to-peach wash, made once: a column of pixels that the canvas stretches over the screen.
     private static Sprite VerticalGradient(Color top, Color bottom)
     {
-        if (backdrop is not null)
-        {
-            return backdrop;
-        }
-
         const int Height = 256;
         var pixels = new byte[Height * 4];
         for (int y = 0; y < Height; y++)
@@ -75,7 +106,7 @@ internal static class LoadingScene
             pixels[(y * 4) + 3] = 255;
         }
 
-        return backdrop = new Sprite("Loading/Backdrop", 1, Height, pixels);
+        return new Sprite("Loading/Backdrop", 1, Height, pixels);
     }
 
     private static byte Channel(float from, float to, float t) => (byte)MathF.Round(255f * (from + ((to - from) * t)));

@@ -119,6 +119,19 @@ public sealed class GameArt
         return art;
     }
 
+    /// <summary>Paints one cat level alone, the picture the set holds for that seed, for a screen shown before the set is ready.</summary>
+    public static Sprite PaintCat(int level, int seed)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, CatLevels);
+        string name = "Cat/Cat" + level;
+        return CatPainter.Paint(CatDesigns.For(level), name, ArtRandom.For(seed, name));
+    }
+
+    /// <summary>Paints a progress bar's track and fill alone, for a screen shown before the set is ready.</summary>
+    public static (Sprite Track, Sprite Fill) PaintProgressBar(int width, int height) =>
+        (SkinPainter.ProgressBarBackground(width, height), SkinPainter.ProgressBarFill(width, height));
+
     /// <summary>The picture of a cat level from 1 to <see cref="CatLevels"/>.</summary>
     public Sprite Cat(int level)
     {
@@ -202,8 +215,7 @@ public sealed class GameArt
         for (int level = 1; level <= CatLevels; level++)
         {
             int l = level;
-            string name = "Cat/Cat" + l;
-            steps.Add(() => cats[l - 1] = CatPainter.Paint(CatDesigns.For(l), name, ArtRandom.For(Seed, name)));
+            steps.Add(() => cats[l - 1] = PaintCat(l, Seed));
         }
 
         foreach (IconKind kind in Enum.GetValues<IconKind>())
