@@ -116,7 +116,8 @@ internal static class MainScene
         kit.Backdrop(panel);
         Node card = kit.Card(panel, "Window", "One more box", 600f, 520f, () => BoxList.Instance.CloseAddBoxPanel());
         UiKit.Picture(card, "Cushion", art.BoxCushion, 0f, 60f, 180f, 180f);
-        UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -70f, 540f, 60f, 32f, UiKit.Ink);
+        // Two lines of room: some languages need them.
+        UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -68f, 540f, 88f, 30f, UiKit.Ink);
         Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo(), captionShift: 28f);
         video.Node.AddComponent<ShineEffect>();
         video.Node.AddComponent<BtnShiny>();

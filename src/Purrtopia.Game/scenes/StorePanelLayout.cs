@@ -28,6 +28,7 @@ internal static class StorePanelLayout
 
     private static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.42f);
+    private static readonly Color DisabledTint = new(0.8f, 0.76f, 0.74f, 1f);
 
     /// <summary>Adds the hidden shop panel to the canvas and returns it for the panel registry.</summary>
     public static UIStorePanel Build(Node canvas, GameContent content)
@@ -64,7 +65,7 @@ internal static class StorePanelLayout
     {
         Node tip = UiKit.Rect(content, "Tip", 0f, 0f, RowWidth, 64f);
         UiKit.Picture(tip, "Coin", kit.Art.Icon(IconKind.Coin), -250f, 0f, 52f, 52f);
-        UiKit.Text(tip, "Text", "Merge cats, earn coins!", 20f, 0f, RowWidth - 120f, 56f, 34f, UiKit.Ink);
+        UiKit.Text(tip, "Text", "Merge cats, earn coins!", 30f, 0f, RowWidth - 100f, 56f, 32f, UiKit.Ink);
     }
 
     private static Node BuildRowTemplate(GameContent content)
@@ -109,7 +110,8 @@ internal static class StorePanelLayout
     private static Node RowButton(Node row, string name, Sprite sprite)
     {
         Node button = UiKit.Picture(row, name, sprite, ButtonX, 0f, ButtonWidth, ButtonHeight, raycast: true).Node;
-        button.AddComponent<Button>();
+        // A lighter disabled tint than the default keeps an unaffordable price readable.
+        button.AddComponent<Button>().DisabledColor = DisabledTint;
         return button;
     }
 

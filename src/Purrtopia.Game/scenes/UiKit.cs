@@ -77,8 +77,10 @@ internal sealed class UiKit(GameArt art)
     public Node Card(Node parent, string name, string title, float width, float height, Action onClose)
     {
         Node card = Picture(parent, name, art.Panel((int)width, (int)height), 0f, 0f, width, height, raycast: true).Node;
-        Picture(card, "Ribbon", art.HeaderRibbon((int)(width * 0.7f), 96), 0f, (height / 2f) - 10f, width * 0.7f, 96f);
-        Text(card, "Title", title, 0f, (height / 2f) - 4f, width * 0.6f, 60f, 40f, White);
+        float ribbonWidth = width * 0.7f;
+        Picture(card, "Ribbon", art.HeaderRibbon((int)ribbonWidth, 96), 0f, (height / 2f) - 10f, ribbonWidth, 96f);
+        // The title may use the ribbon's whole band between its folded tails, so longer translations stay on one line.
+        Text(card, "Title", title, 0f, (height / 2f) - 4f, ribbonWidth - 30f, 60f, 36f, White);
         Button(card, "Close", art.Icon(IconKind.Close), (width / 2f) - 30f, (height / 2f) - 30f, 76f, 76f, onClose);
         return card;
     }
