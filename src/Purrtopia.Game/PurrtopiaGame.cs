@@ -15,7 +15,9 @@ public static class PurrtopiaGame
     private const int GalleryBuildIndex = 3;
     private static readonly Lock ArtLock = new();
     private static GameArt? paintedArt;
-    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
+    // The home tune is rendered once the content is registered, when loading is over and its scratch has been collected.
+    private static readonly TaskCompletionSource ContentRegistered = new();
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed, ContentRegistered.Task));
     private static readonly Lazy<CatNamePictures> NamePictures = new(() => CatNamePictures.Generate(GameFonts.Load()));
 
     /// <summary>Resets the game's static values, registers its content and scenes in the runtime, and loads the first scene.</summary>
@@ -107,6 +109,8 @@ public static class PurrtopiaGame
         {
             resources.Register(path, clip);
         }
+
+        ContentRegistered.TrySetResult();
 
         CatNamePictures names = NamePictures.Value;
         var templates = new Node[CatTemplates.TopLevel];

@@ -15,16 +15,16 @@ internal sealed class ClipVoices : IDisposable
     private readonly Sound[] voices = new Sound[VoiceCount];
     private int next;
 
-    /// <summary>Uploads the clip's float samples to the audio device.</summary>
+    /// <summary>Uploads the clip's 16-bit samples to the audio device.</summary>
     public unsafe ClipVoices(AudioClip clip)
     {
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Samples)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)clip.Samples.Length,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };

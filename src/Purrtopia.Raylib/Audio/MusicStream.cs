@@ -13,7 +13,7 @@ internal sealed class MusicStream : IDisposable
     /// <summary>Frames in each of the stream's sub-buffers: about 90 ms at 44.1 kHz, several frames of slack.</summary>
     private const int ChunkFrames = 4096;
 
-    private readonly float[] chunk = new float[ChunkFrames];
+    private readonly short[] chunk = new short[ChunkFrames];
     private AudioStream stream;
     private int streamRate;
     private AudioClip? clip;
@@ -115,7 +115,7 @@ internal sealed class MusicStream : IDisposable
         {
             Dispose();
             SetAudioStreamBufferSizeDefault(ChunkFrames);
-            stream = LoadAudioStream((uint)next.SampleRate, 32, 1);
+            stream = LoadAudioStream((uint)next.SampleRate, 16, 1);
             streamRate = next.SampleRate;
             SetAudioStreamVolume(stream, volume);
         }
@@ -161,7 +161,7 @@ internal sealed class MusicStream : IDisposable
             }
 
             chunk.AsSpan(filled).Clear();
-            fixed (float* data = chunk)
+            fixed (short* data = chunk)
             {
                 UpdateAudioStream(stream, data, ChunkFrames);
             }

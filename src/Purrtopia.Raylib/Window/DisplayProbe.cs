@@ -8,6 +8,9 @@ namespace Purrtopia.Raylib.Window;
 /// </summary>
 internal static class DisplayProbe
 {
+    private static IntPtr heldConnection;
+    private static XCloseDisplay? closeDisplay;
+
     /// <summary>Why no window can be opened here, or null when a display answers.</summary>
     public static string? FindProblem()
     {
@@ -28,6 +31,16 @@ internal static class DisplayProbe
         return ConnectsToX(display) ? null : $"cannot connect to the X display \"{display}\"";
     }
 
+    /// <summary>Closes the probe's connection; call it once GLFW holds its own.</summary>
+    public static void ReleaseConnection()
+    {
+        if (heldConnection != IntPtr.Zero && closeDisplay is not null)
+        {
+            closeDisplay(heldConnection);
+            heldConnection = IntPtr.Zero;
+        }
+    }
+
     private static bool ConnectsToX(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var library))
@@ -36,17 +49,12 @@ internal static class DisplayProbe
             return false;
         }
 
-        // Xlib stays loaded: GLFW loads it next, and unloading it between the two has made GLFW's own connection fail.
+        // The connection stays open until GLFW has made its own: an X server whose last client leaves resets
+        // itself, and a GLFW connecting during that reset fails. Xlib stays loaded for GLFW too.
         var open = Marshal.GetDelegateForFunctionPointer<XOpenDisplay>(NativeLibrary.GetExport(library, "XOpenDisplay"));
-        var close = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(NativeLibrary.GetExport(library, "XCloseDisplay"));
-        var connection = open(display);
-        if (connection == IntPtr.Zero)
-        {
-            return false;
-        }
-
-        close(connection);
-        return true;
+        closeDisplay = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(NativeLibrary.GetExport(library, "XCloseDisplay"));
+        heldConnection = open(display);
+        return heldConnection != IntPtr.Zero;
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]

@@ -42,6 +42,7 @@ internal sealed class GameWindow : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         InitWindow(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight, title);
+        DisplayProbe.ReleaseConnection();
         if (!IsWindowReady())
         {
             error.WriteLine("Purrtopia needs a desktop display: the window could not be created (OpenGL 3.3 is required).");

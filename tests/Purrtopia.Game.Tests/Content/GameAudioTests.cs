@@ -38,12 +38,13 @@ public sealed class GameAudioTests(GeneratedAudio audio) : IClassFixture<Generat
         var clip = audio.Clips[path];
 
         Assert.InRange(clip.LengthSeconds, shortest, longest);
-        Assert.All(clip.Samples, sample => Assert.True(float.IsFinite(sample) && MathF.Abs(sample) <= 1f));
+        // A sample at full scale means the mix was clipped on its way to 16 bits.
+        Assert.InRange(clip.Samples.Max(sample => Math.Abs((int)sample)), 1, short.MaxValue - 1);
         Assert.InRange(Rms(clip.Samples), 0.03, 1.0);
         // A one-shot must end silent, or it clicks when it stops.
         if (OneShots.Contains(path))
         {
-            Assert.Equal(0f, clip.Samples[^1]);
+            Assert.Equal(0, clip.Samples[^1]);
         }
     }
 
@@ -68,9 +69,9 @@ public sealed class GameAudioTests(GeneratedAudio audio) : IClassFixture<Generat
     {
         var samples = audio.Clips[path].Samples;
         var window = 441;
-        var seam = MathF.Abs(samples[0] - samples[^1]);
+        var seam = Math.Abs(samples[0] - samples[^1]);
         var largestNearby = Enumerable.Range(1, window - 1)
-            .SelectMany(i => new[] { MathF.Abs(samples[i] - samples[i - 1]), MathF.Abs(samples[^i] - samples[^(i + 1)]) })
+            .SelectMany(i => new[] { Math.Abs(samples[i] - samples[i - 1]), Math.Abs(samples[^i] - samples[^(i + 1)]) })
             .Max();
 
         Assert.True(seam <= largestNearby, $"the seam jumps by {seam}, the 10 ms around it by at most {largestNearby}");
@@ -79,15 +80,15 @@ public sealed class GameAudioTests(GeneratedAudio audio) : IClassFixture<Generat
     [Fact]
     public void The_same_seed_gives_the_same_samples()
     {
-        var again = GameAudio.Generate(GeneratedAudio.Seed);
+        var again = GameAudio.Generate(GeneratedAudio.Seed, Task.CompletedTask);
 
         Assert.All(audio.Clips, entry => Assert.Equal(entry.Value.Samples, again[entry.Key].Samples));
     }
 
-    private static double Rms(float[] samples) => Math.Sqrt(samples.Average(s => (double)s * s));
+    private static double Rms(short[] samples) => Math.Sqrt(samples.Average(s => (double)s * s)) / short.MaxValue;
 
     /// <summary>Energy at 48 log-spaced frequencies from 100 Hz to 12 kHz, by the Goertzel method.</summary>
-    private static double[] SpectralPrint(float[] samples)
+    private static double[] SpectralPrint(short[] samples)
     {
         var print = new double[48];
         for (var band = 0; band < print.Length; band++)

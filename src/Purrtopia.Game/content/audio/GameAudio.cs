@@ -13,21 +13,31 @@ public static class GameAudio
         Tonic: 77, BeatsPerMinute: 80, Chords: [0, 3, 5, 4, 0, 3, 4, 0, 5, 3, 0, 4, 1, 4, 0, 0],
         Lead: LeadVoice.Pluck, LowestStep: -3, HighestStep: 6, Salt: 202);
 
-    /// <summary>The clips by resource path ("Audio/buy", "Audio/1", ...); the same seed always gives the same samples.</summary>
-    public static IReadOnlyDictionary<string, AudioClip> Generate(int seed)
+    /// <summary>
+    /// The clips by resource path ("Audio/buy", "Audio/1", ...); the same seed always gives the same samples. The home
+    /// tune ("Audio/2") is rendered on the thread pool once <paramref name="homeTuneStart"/> completes, so that loading
+    /// neither waits for it nor holds its scratch; reading its samples earlier waits for them.
+    /// </summary>
+    public static IReadOnlyDictionary<string, AudioClip> Generate(int seed, Task homeTuneStart)
     {
-        var buffers = new Dictionary<string, SampleBuffer>
-        {
-            ["Audio/Income"] = IncomeSound.Create(),
-            ["Audio/buy"] = BuySound.Create(seed),
-            ["Audio/unlock"] = UnlockSound.Create(),
-            ["Audio/upgrade"] = UpgradeSound.Create(seed),
-            ["Audio/miao"] = MeowSound.Create(seed),
-            ["Audio/gift"] = GiftSound.Create(seed),
-            ["Audio/coin"] = CoinSound.Create(),
-            ["Audio/1"] = TuneRenderer.Render(MorningTune, seed),
-            ["Audio/2"] = TuneRenderer.Render(EveningTune, seed),
-        };
-        return buffers.ToDictionary(entry => entry.Key, entry => entry.Value.ToClip(entry.Key), StringComparer.Ordinal);
+        ArgumentNullException.ThrowIfNull(homeTuneStart);
+        // Each sound becomes 16-bit as soon as it is made, so only one float buffer is alive at a time.
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        void Add(string path, SampleBuffer buffer) => clips.Add(path, buffer.ToClip(path));
+        Add("Audio/Income", IncomeSound.Create());
+        Add("Audio/buy", BuySound.Create(seed));
+        Add("Audio/unlock", UnlockSound.Create());
+        Add("Audio/upgrade", UpgradeSound.Create(seed));
+        Add("Audio/miao", MeowSound.Create(seed));
+        Add("Audio/gift", GiftSound.Create(seed));
+        Add("Audio/coin", CoinSound.Create());
+        Add("Audio/1", TuneRenderer.Render(MorningTune, seed));
+        var homeTune = homeTuneStart.ContinueWith(
+            _ => TuneRenderer.Render(EveningTune, seed).ToPcm(),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+        clips.Add("Audio/2", new AudioClip("Audio/2", SampleBuffer.SampleRate, homeTune));
+        return clips;
     }
 }

@@ -7,11 +7,13 @@ internal static class Pluck
     public static void Play(SampleBuffer into, int start, float frequency, float gain, Noise noise)
     {
         var length = SampleBuffer.ToSamples(1.6);
-        var line = new float[length];
         // The two-point average delays by half a sample, so the line is half a sample shorter than the period.
         var delay = (SampleBuffer.SampleRate / frequency) - 0.5f;
         var whole = (int)delay;
         var fraction = delay - whole;
+        // Only the last whole + 2 values are read back, so a ring of one period holds the string instead of the whole note.
+        var ring = new float[whole + 3];
+        float Line(int index) => ring[index % ring.Length];
         var soften = Biquad.LowPass(frequency * 6f);
         for (var i = 0; i < length; i++)
         {
@@ -19,13 +21,14 @@ internal static class Pluck
             var feedback = 0f;
             if (i > whole)
             {
-                var delayed = Lerp(line[i - whole], line[i - whole - 1], fraction);
-                var before = i - whole - 2 >= 0 ? Lerp(line[i - whole - 1], line[i - whole - 2], fraction) : 0f;
+                var delayed = Lerp(Line(i - whole), Line(i - whole - 1), fraction);
+                var before = i - whole - 2 >= 0 ? Lerp(Line(i - whole - 1), Line(i - whole - 2), fraction) : 0f;
                 feedback = 0.996f * 0.5f * (delayed + before);
             }
 
-            line[i] = excitation + feedback;
-            into.Add(start + i, gain * line[i]);
+            var value = excitation + feedback;
+            ring[i % ring.Length] = value;
+            into.Add(start + i, gain * value);
         }
     }
 

@@ -64,5 +64,17 @@ internal sealed class SampleBuffer
     }
 
     /// <summary>The finished sound as an engine clip.</summary>
-    public AudioClip ToClip(string path) => new(path, SampleRate, Samples);
+    public AudioClip ToClip(string path) => new(path, SampleRate, ToPcm());
+
+    /// <summary>The samples as 16-bit PCM, rounded to the nearest step; the float buffer can then be dropped.</summary>
+    public short[] ToPcm()
+    {
+        var pcm = new short[Samples.Length];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            pcm[i] = (short)MathF.Round(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
+        }
+
+        return pcm;
+    }
 }

@@ -11,18 +11,22 @@ internal static class BoardPainter
     /// <summary>The cream screen background with a faint scatter of paw prints.</summary>
     public static Sprite ScreenBackground(ArtRandom random)
     {
-        var canvas = new ArtCanvas(GameArt.ScreenWidth, GameArt.ScreenHeight);
-        canvas.Fill(Shapes.RoundedRect(-2, -2, GameArt.ScreenWidth + 4, GameArt.ScreenHeight + 4, 0),
-            LinearGradientBrush.Vertical(0, GameArt.ScreenHeight, ArtColor.Hex(0xFFF6E6), ArtColor.Hex(0xFFE9CF)));
-        for (int row = 0; row < 12; row++)
+        // A soft gradient with faint paws looks the same stretched from half size, at a quarter of the memory.
+        var canvas = new ArtCanvas(GameArt.ScreenWidth / 2, GameArt.ScreenHeight / 2);
+        canvas.Placed(Vector2.Zero, 0.5f, () =>
         {
-            for (int col = 0; col < 5; col++)
+            canvas.Fill(Shapes.RoundedRect(-2, -2, GameArt.ScreenWidth + 4, GameArt.ScreenHeight + 4, 0),
+                LinearGradientBrush.Vertical(0, GameArt.ScreenHeight, ArtColor.Hex(0xFFF6E6), ArtColor.Hex(0xFFE9CF)));
+            for (int row = 0; row < 12; row++)
             {
-                float x = col * 170 + (row % 2) * 85 + random.Range(-20, 20);
-                float y = row * 118 + random.Range(-15, 15) + 40;
-                PaintPaw(canvas, new Vector2(x, y), random.Range(14, 20), random.Range(-30, 30), ArtColor.Hex(0xF5D6B0, 0.5f));
+                for (int col = 0; col < 5; col++)
+                {
+                    float x = col * 170 + (row % 2) * 85 + random.Range(-20, 20);
+                    float y = row * 118 + random.Range(-15, 15) + 40;
+                    PaintPaw(canvas, new Vector2(x, y), random.Range(14, 20), random.Range(-30, 30), ArtColor.Hex(0xF5D6B0, 0.5f));
+                }
             }
-        }
+        });
 
         return canvas.ToSprite("UI/ScreenBackground");
     }
