@@ -8,7 +8,8 @@ using UI;
 /// <summary>Builds the template of a cat level: picture, level badge, income label, and the cat's behaviours.</summary>
 internal static class CatTemplateFactory
 {
-    private static readonly Color IncomeGold = new(1f, 0.78f, 0.24f, 0f);
+    // A deep amber: the light coin gold washes out on the peach board.
+    private static readonly Color IncomeGold = new(0.9f, 0.52f, 0.06f, 0f);
 
     /// <summary>The detached template "Cat" + level, ready to be cloned into a box.</summary>
     public static Node Build(int level, Sprite picture, Sprite badge)
