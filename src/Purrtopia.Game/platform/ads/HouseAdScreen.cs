@@ -16,6 +16,7 @@ internal static class HouseAdScreen
     private static readonly Color Backdrop = new(0.24f, 0.13f, 0.42f, 1f);
     private static readonly Color Accent = new(0.56f, 0.36f, 0.86f, 1f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f, 1f);
+    private static readonly Color CloseInk = new(0.42f, 0.25f, 0.16f, 1f);
 
     /// <summary>Covers the game with a rewarded advert; <paramref name="onClosed"/> learns whether it was watched to the end.</summary>
     public static void ShowRewarded(float countdownSeconds, Action onOpened, Action<bool> onClosed)
@@ -67,7 +68,8 @@ internal static class HouseAdScreen
         var close = AddImage(root, "Close", new Vector2(170f, 64f), creative.ButtonFace is null ? new Color(1f, 1f, 1f, 0.2f) : Color.White, new Vector3(260f, 610f, 0f));
         close.GetComponent<Image>()!.Sprite = creative.ButtonFace;
         close.AddComponent<Button>();
-        AddLabel(close, "Text", "Close", Vector3.Zero, 30f, Color.White);
+        // Dark on the cream button face; white only on the plain translucent fallback.
+        AddLabel(close, "Text", "Close", Vector3.Zero, 30f, creative.ButtonFace is null ? Color.White : CloseInk);
 
         var view = root.AddComponent<HouseAdView>();
         view.Configure(countdownSeconds, closeDelaySeconds, onClosed, rays, star.GetComponent<Image>()!, countdown, hint, close);
