@@ -23,7 +23,7 @@ internal static class UnlockPopup
         popup.win = win;
         popup.rotateBg = UiKit.Picture(win, "Rays", kit.Art.Rays, 0f, 60f, 720f, 720f).Node;
 
-        Node card = kit.Card(win, "Card", "New cat!", 560f, 560f, popup.UnActive);
+        Node card = kit.Card(win, "Card", "New in the shop!", 560f, 560f, popup.UnActive);
         card.LocalPosition = new Vector3(0f, -40f, 0f);
         popup.kitten = UiKit.Picture(card, "Kitten", kit.Art.Cat(1), 0f, 40f, 260f, 260f).Node;
         UiKit.Text(card, "LevelCaption", "Level", -40f, -140f, 160f, 56f, 38f, UiKit.Ink);
