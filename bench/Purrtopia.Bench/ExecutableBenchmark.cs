@@ -21,6 +21,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
         ("first-frame-ms", "start to first drawn frame, ms (target < 500)"),
         ("scene.Main-ms", "start to first frame of the main screen, ms"),
         ("peak-working-set-mb", "peak working set, MB (target < 150)"),
+        ("atlas-mb", "atlas textures at exit, MB"),
         ("gc-heap-mb", "managed heap at exit, MB"),
         ("cpu-mean-ms", "frame CPU mean, ms"),
         ("draw-calls-max", "draw calls, most in a frame (target < 40)"),

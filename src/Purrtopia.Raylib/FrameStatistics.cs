@@ -27,6 +27,9 @@ public sealed class FrameStatistics
     /// <summary>Peak working set of the process in bytes, read when the window closed.</summary>
     public long PeakWorkingSetBytes { get; internal set; }
 
+    /// <summary>Bytes the atlas textures took when the window closed.</summary>
+    public long AtlasBytes { get; internal set; }
+
     /// <summary>Mean CPU milliseconds per frame (input, engine step, drawing; without the wait for the frame rate).</summary>
     public double MeanCpuMilliseconds => cpuMilliseconds.Count == 0 ? 0 : cpuMilliseconds.Average();
 

@@ -49,6 +49,7 @@ public static class RaylibHost
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
             options.Statistics?.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            options.Statistics?.AtlasBytes = renderer.AtlasBytes;
             if (report)
             {
                 Console.Error.WriteLine(RunReport.Format(options.Statistics!));

@@ -43,7 +43,7 @@ public static class RunReport
 
         line.Append(c, $" frames={statistics.Frames} cpu-mean-ms={statistics.MeanCpuMilliseconds:F3} cpu-p95-ms={statistics.Percentile95CpuMilliseconds:F3}");
         line.Append(c, $" draw-calls-max={statistics.MaxDrawCalls} draw-calls-last={statistics.LastDrawCalls}");
-        line.Append(c, $" peak-working-set-mb={Megabytes(statistics.PeakWorkingSetBytes):F1}");
+        line.Append(c, $" peak-working-set-mb={Megabytes(statistics.PeakWorkingSetBytes):F1} atlas-mb={Megabytes(statistics.AtlasBytes):F1}");
         line.Append(c, $" gc-heap-mb={Megabytes(gc.HeapSizeBytes):F1} gc-committed-mb={Megabytes(gc.TotalCommittedBytes):F1} gc-allocated-mb={Megabytes(GC.GetTotalAllocatedBytes()):F1}");
         return line.ToString();
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -8,69 +7,65 @@ namespace Purrtopia.Raylib.Atlas;
 /// One atlas texture with its packer. Pictures arrive as straight RGBA and are stored premultiplied
 /// with a one-pixel border copied from their edge, so bilinear sampling never picks up a neighbour.
 /// </summary>
+/// <remarks>
+/// The packer reserves cells at once, but the texture is only as large as the cells packed so far (rounded up to
+/// <see cref="SizeStep"/>) and is brought up to date by <see cref="Commit"/>, once per frame before drawing. When
+/// the cells outgrow it, the old texture goes first and a larger one is filled again from the pictures' own pixels,
+/// so memory never holds both. Cells never move, which is why regions are kept in texels: quads recorded before a
+/// commit stay right on the new texture.
+/// </remarks>
 internal sealed class AtlasPage : IDisposable
 {
     /// <summary>Border around each picture, in pixels.</summary>
     public const int Padding = 1;
 
+    /// <summary>Texture sides are multiples of this, so a page that grows is rebuilt only now and then.</summary>
+    public const int SizeStep = 128;
+
     private readonly SkylinePacker packer;
+    private readonly List<Cell> cells = [];
+    private int uploadedCells;
     private Texture2D texture;
 
-    /// <summary>Creates a page of the given size on the GPU.</summary>
-    /// <remarks>
-    /// Its texels start undefined rather than cleared from a blank picture of the page's size: only packed cells
-    /// are ever sampled, and each cell carries its own border, so the page needs no copy in main memory.
-    /// </remarks>
-    public unsafe AtlasPage(int width, int height)
-    {
-        packer = new SkylinePacker(width, height);
-        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-        texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-    }
+    /// <summary>A page whose cells may spread over at most <paramref name="maxWidth"/> × <paramref name="maxHeight"/> pixels.</summary>
+    public AtlasPage(int maxWidth, int maxHeight) => packer = new SkylinePacker(maxWidth, maxHeight);
 
-    /// <summary>The GL texture id.</summary>
+    /// <summary>The GL texture id as of the last <see cref="Commit"/> (0 before the first).</summary>
     public uint TextureId => texture.Id;
 
-    /// <summary>Fraction of the page in use.</summary>
-    public float Occupancy => (float)packer.UsedArea / ((long)packer.Width * packer.Height);
+    /// <summary>Texture width in pixels as of the last commit.</summary>
+    public int TextureWidth => texture.Width;
 
-    /// <summary>Copies a straight-alpha RGBA picture into the page; null when it does not fit.</summary>
-    public AtlasRegion? TryAdd(int width, int height, ReadOnlySpan<byte> straightRgba)
+    /// <summary>Texture height in pixels as of the last commit.</summary>
+    public int TextureHeight => texture.Height;
+
+    /// <summary>Bytes the texture takes (four a texel).</summary>
+    public long TextureBytes => 4L * texture.Width * texture.Height;
+
+    /// <summary>Reserves a cell for a straight-alpha RGBA picture, uploaded at the next commit; null when it does not fit.</summary>
+    public AtlasRegion? TryAdd(int width, int height, byte[] straightRgba) => TryReserve(width, height, straightRgba, isCoverage: false);
+
+    /// <summary>Reserves a cell for an alpha-coverage bitmap (one byte a pixel), uploaded as premultiplied white; null when it does not fit.</summary>
+    public AtlasRegion? TryAddCoverage(int width, int height, byte[] coverage) => TryReserve(width, height, coverage, isCoverage: true);
+
+    /// <summary>Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells.</summary>
+    public void Commit()
     {
-        if (!packer.TryPack(width + 2 * Padding, height + 2 * Padding, out var cell))
+        var width = RoundUp(packer.UsedWidth, packer.Width);
+        var height = RoundUp(packer.UsedHeight, packer.Height);
+        if (width > texture.Width || height > texture.Height)
         {
-            return null;
+            Recreate(width, height);
         }
 
-        var padded = PremultipliedWithBorder(width, height, straightRgba);
-        UpdateTextureRec(texture, new Rectangle(cell.X, cell.Y, cell.Width, cell.Height), (ReadOnlySpan<byte>)padded);
-        return RegionOf(cell, width, height);
-    }
-
-    /// <summary>Copies an alpha-coverage bitmap (one byte a pixel) in as premultiplied white; null when it does not fit.</summary>
-    public AtlasRegion? TryAddCoverage(int width, int height, ReadOnlySpan<byte> coverage)
-    {
-        if (!packer.TryPack(width + 2 * Padding, height + 2 * Padding, out var cell))
+        for (; uploadedCells < cells.Count; uploadedCells++)
         {
-            return null;
+            var cell = cells[uploadedCells];
+            var padded = cell.IsCoverage
+                ? PaddedCoverage(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, cell.Pixels)
+                : PremultipliedWithBorder(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, cell.Pixels);
+            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded);
         }
-
-        // Glyph edges fade to nothing, so a transparent border suffices.
-        var paddedWidth = width + 2 * Padding;
-        var padded = new byte[paddedWidth * (height + 2 * Padding) * 4];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var a = coverage[y * width + x];
-                padded.AsSpan(((y + Padding) * paddedWidth + x + Padding) * 4, 4).Fill(a);
-            }
-        }
-
-        UpdateTextureRec(texture, new Rectangle(cell.X, cell.Y, cell.Width, cell.Height), (ReadOnlySpan<byte>)padded);
-        return RegionOf(cell, width, height);
     }
 
     /// <summary>Releases the texture.</summary>
@@ -81,16 +76,6 @@ internal sealed class AtlasPage : IDisposable
             UnloadTexture(texture);
             texture = default;
         }
-    }
-
-    private AtlasRegion RegionOf(AtlasRect cell, int width, int height)
-    {
-        var uv = new Vector4(
-            (float)(cell.X + Padding) / packer.Width,
-            (float)(cell.Y + Padding) / packer.Height,
-            (float)width / packer.Width,
-            (float)height / packer.Height);
-        return new AtlasRegion(texture.Id, width, height, uv);
     }
 
     /// <summary>The picture premultiplied, surrounded by a copy of its outermost pixels.</summary>
@@ -117,4 +102,48 @@ internal sealed class AtlasPage : IDisposable
 
         return padded;
     }
+
+    private static byte[] PaddedCoverage(int width, int height, ReadOnlySpan<byte> coverage)
+    {
+        // Glyph edges fade to nothing, so a transparent border suffices.
+        var paddedWidth = width + 2 * Padding;
+        var padded = new byte[paddedWidth * (height + 2 * Padding) * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var a = coverage[y * width + x];
+                padded.AsSpan(((y + Padding) * paddedWidth + x + Padding) * 4, 4).Fill(a);
+            }
+        }
+
+        return padded;
+    }
+
+    private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
+
+    private AtlasRegion? TryReserve(int width, int height, byte[] pixels, bool isCoverage)
+    {
+        if (!packer.TryPack(width + 2 * Padding, height + 2 * Padding, out var rect))
+        {
+            return null;
+        }
+
+        cells.Add(new Cell(rect, pixels, isCoverage));
+        return new AtlasRegion(this, width, height, new AtlasRect(rect.X + Padding, rect.Y + Padding, width, height));
+    }
+
+    private unsafe void Recreate(int width, int height)
+    {
+        Dispose();
+        // Texels start undefined rather than cleared: only packed cells are ever sampled, and all of them are uploaded again.
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        uploadedCells = 0;
+    }
+
+    /// <summary>A reserved cell (border included) and the picture that fills it, kept to fill a larger texture again.</summary>
+    private readonly record struct Cell(AtlasRect Rect, byte[] Pixels, bool IsCoverage);
 }

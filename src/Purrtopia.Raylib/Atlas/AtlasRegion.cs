@@ -2,9 +2,15 @@ using System.Numerics;
 
 namespace Purrtopia.Raylib.Atlas;
 
-/// <summary>Where a picture lives on the GPU: its atlas texture and its rectangle there, in texture coordinates.</summary>
-internal sealed record AtlasRegion(uint TextureId, int Width, int Height, Vector4 Uv)
+/// <summary>
+/// Where a picture lives on the GPU: its atlas page and its rectangle there in texels. Texels rather than texture
+/// coordinates, since a page's texture may grow while cells stay put; they are scaled to the texture at submission.
+/// </summary>
+internal sealed record AtlasRegion(AtlasPage Page, int Width, int Height, AtlasRect Texels)
 {
-    /// <summary>Texture coordinate of a point in unit space ((0, 0) bottom-left, (1, 1) top-right of the picture).</summary>
-    public Vector2 UvAt(Vector2 unit) => new(Uv.X + unit.X * Uv.Z, Uv.Y + (1f - unit.Y) * Uv.W);
+    /// <summary>The rectangle in texels as (x, y, width, height).</summary>
+    public Vector4 TexelRect => new(Texels.X, Texels.Y, Texels.Width, Texels.Height);
+
+    /// <summary>Texel position of a point in unit space ((0, 0) bottom-left, (1, 1) top-right of the picture).</summary>
+    public Vector2 TexelAt(Vector2 unit) => new(Texels.X + unit.X * Texels.Width, Texels.Y + (1f - unit.Y) * Texels.Height);
 }

@@ -29,6 +29,12 @@ internal sealed class SkylinePacker
     /// <summary>Pixels covered by placed rectangles.</summary>
     public long UsedArea { get; private set; }
 
+    /// <summary>Right edge of the rightmost placed rectangle: the width a texture needs to hold them all.</summary>
+    public int UsedWidth { get; private set; }
+
+    /// <summary>Bottom edge of the lowest placed rectangle: the height a texture needs to hold them all.</summary>
+    public int UsedHeight { get; private set; }
+
     /// <summary>Finds room for a rectangle and reserves it; false when the page has none left.</summary>
     public bool TryPack(int width, int height, out AtlasRect placed)
     {
@@ -62,6 +68,8 @@ internal sealed class SkylinePacker
         placed = new AtlasRect(skyline[bestIndex].X, bestBottom - height, width, height);
         Raise(bestIndex, placed);
         UsedArea += (long)width * height;
+        UsedWidth = Math.Max(UsedWidth, placed.X + width);
+        UsedHeight = Math.Max(UsedHeight, bestBottom);
         return true;
     }
 

@@ -3,30 +3,22 @@ using Purrtopia.Engine.Resources;
 namespace Purrtopia.Raylib.Atlas;
 
 /// <summary>
-/// All pictures on the GPU: sprites and glyphs share 2048² pages, so a frame of mixed images and text
-/// stays on one texture and needs few draw calls. A picture larger than a page gets a page of its own.
-/// Each sprite's region is kept in <see cref="Sprite.BackendHandle"/>.
+/// All pictures on the GPU: sprites and glyphs share pages of at most 2048², so a frame of mixed images and text
+/// stays on one texture and needs few draw calls. Each page's texture is only as large as what it packs, and
+/// pictures that no longer fit (the home room, painted on first entry) start a further page sized for them.
+/// A picture larger than a page gets a page of its own. Each sprite's region is kept in <see cref="Sprite.BackendHandle"/>.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    /// <summary>Side of a shared page in pixels.</summary>
+    /// <summary>Largest side of a shared page in pixels.</summary>
     public const int PageSize = 2048;
 
     private readonly List<AtlasPage> pages = [];
 
-    /// <summary>Number of textures in use.</summary>
-    public int PageCount => pages.Count;
+    /// <summary>Bytes all page textures take, as of the last commit.</summary>
+    public long TextureBytes => pages.Sum(page => page.TextureBytes);
 
-    /// <summary>Packs the sprites not yet on the GPU, largest first, which packs tighter than arrival order.</summary>
-    public void AddAll(IEnumerable<Sprite> sprites)
-    {
-        foreach (var sprite in sprites.Where(s => s.BackendHandle is not AtlasRegion).OrderByDescending(s => s.Height).ThenByDescending(s => s.Width))
-        {
-            RegionOf(sprite);
-        }
-    }
-
-    /// <summary>The sprite's region, uploading it first if this is its first use.</summary>
+    /// <summary>The sprite's region, reserving it first if this is its first use (on the GPU from the next <see cref="Commit"/>).</summary>
     public AtlasRegion RegionOf(Sprite sprite)
     {
         if (sprite.BackendHandle is AtlasRegion region)
@@ -39,11 +31,20 @@ internal sealed class TextureAtlas : IDisposable
         return region;
     }
 
-    /// <summary>Uploads an alpha-coverage bitmap (a glyph) as premultiplied white.</summary>
+    /// <summary>Reserves a region for an alpha-coverage bitmap (a glyph), drawn as premultiplied white.</summary>
     public AtlasRegion AddCoverage(int width, int height, ReadOnlySpan<byte> coverage)
     {
         var copy = coverage.ToArray();
         return Place(width, height, page => page.TryAddCoverage(width, height, copy));
+    }
+
+    /// <summary>Brings every page's texture up to date with the pictures reserved so far; call before drawing.</summary>
+    public void Commit()
+    {
+        foreach (var page in pages)
+        {
+            page.Commit();
+        }
     }
 
     /// <summary>Releases every page.</summary>
@@ -68,11 +69,7 @@ internal sealed class TextureAtlas : IDisposable
             }
         }
 
-        var paddedWidth = width + 2 * AtlasPage.Padding;
-        var paddedHeight = height + 2 * AtlasPage.Padding;
-        var page = paddedWidth > PageSize || paddedHeight > PageSize
-            ? new AtlasPage(paddedWidth, paddedHeight)
-            : new AtlasPage(PageSize, PageSize);
+        var page = new AtlasPage(Math.Max(PageSize, width + 2 * AtlasPage.Padding), Math.Max(PageSize, height + 2 * AtlasPage.Padding));
         pages.Add(page);
         return add(page) ?? throw new InvalidOperationException($"a {width}x{height} picture does not fit an empty atlas page");
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Purrtopia.Raylib.Window;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -36,14 +37,18 @@ internal sealed class DrawListSubmitter : IDisposable
                 DrawEffect.Shine => shine,
                 _ => null,
             };
-            shader?.Begin(state);
-            Rlgl.SetTexture(state.TextureId);
+            // Quads hold texels; the page's texture is sized only now, after every picture of the frame was placed.
+            var page = state.Page;
+            var texelSize = new Vector2(1f / page.TextureWidth, 1f / page.TextureHeight);
+            shader?.Begin(state, state.PictureTexels * new Vector4(texelSize, texelSize.X, texelSize.Y));
+            Rlgl.SetTexture(page.TextureId);
             Rlgl.Begin(DrawMode.Quads);
             for (var i = batch.FirstVertex; i < batch.FirstVertex + batch.VertexCount; i++)
             {
                 var v = vertices[i];
+                var uv = v.Texel * texelSize;
                 Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
                 Rlgl.Vertex2f(v.Position.X, v.Position.Y);
             }
 

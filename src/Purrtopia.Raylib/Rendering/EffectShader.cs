@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -25,12 +26,15 @@ internal sealed class EffectShader : IDisposable
         effectColorLocation = GetShaderLocation(shader, "effectColor");
     }
 
-    /// <summary>Makes the shader current with the state's uniforms; quads drawn until <see cref="End"/> use it.</summary>
-    public void Begin(in DrawState state)
+    /// <summary>
+    /// Makes the shader current with the state's uniforms, <paramref name="pictureUv"/> being the picture's rectangle in
+    /// texture coordinates; quads drawn until <see cref="End"/> use it.
+    /// </summary>
+    public void Begin(in DrawState state, Vector4 pictureUv)
     {
         BeginShaderMode(shader);
         SetShaderValue(shader, factorLocation, state.Factor, ShaderUniformDataType.Float);
-        SetShaderValue(shader, pictureUvLocation, state.PictureUv, ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, pictureUvLocation, pictureUv, ShaderUniformDataType.Vec4);
         SetShaderValue(shader, effectColorLocation, state.EffectColor, ShaderUniformDataType.Vec4);
     }
 

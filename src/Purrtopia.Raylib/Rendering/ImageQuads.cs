@@ -9,7 +9,7 @@ internal static class ImageQuads
 {
     /// <summary>
     /// Records the picture stretched over a rectangle of <paramref name="size"/> centred on the local origin,
-    /// <paramref name="toScreen"/> taking local canvas units to window pixels. The state's texture is the region's.
+    /// <paramref name="toScreen"/> taking local canvas units to window pixels. The state's page is the region's.
     /// </summary>
     public static void Add(DrawList list, in Matrix3x2 toScreen, Vector2 size, AtlasRegion region, FillMethod fill, float amount, Rgba color, in DrawState state)
     {
@@ -34,6 +34,6 @@ internal static class ImageQuads
     private static DrawVertex Corner(Vector2 unit, in Matrix3x2 toScreen, Vector2 size, AtlasRegion region, Rgba color)
     {
         var local = (unit - new Vector2(0.5f)) * size;
-        return new DrawVertex(Vector2.Transform(local, toScreen), region.UvAt(unit), color);
+        return new DrawVertex(Vector2.Transform(local, toScreen), region.TexelAt(unit), color);
     }
 }

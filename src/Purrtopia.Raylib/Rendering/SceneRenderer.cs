@@ -33,11 +33,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls => submitter.LastDrawCalls;
 
-    /// <summary>Quads of the last frame.</summary>
-    public int LastQuads => list.VertexCount / 4;
-
-    /// <summary>Uploads sprites ahead of their first use, largest first, so pages pack tightly.</summary>
-    public void Preload(IEnumerable<Sprite> sprites) => atlas.AddAll(sprites);
+    /// <summary>Bytes the atlas textures take.</summary>
+    public long AtlasBytes => atlas.TextureBytes;
 
     /// <inheritdoc />
     public void Draw(Runtime runtime)
@@ -52,6 +49,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             Visit(root, toScreen, new Inherited(1f, Color.White, clip), screen.Scale);
         }
 
+        atlas.Commit();
         submitter.Submit(list);
     }
 
@@ -122,7 +120,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         var region = image.Sprite is { } sprite ? atlas.RegionOf(sprite) : plain;
-        var state = new DrawState(region.TextureId, inherited.Clip);
+        var state = new DrawState(region.Page, inherited.Clip);
         if (node.GetComponent<DissolveEffect>() is { } dissolve && dissolve.Factor > 0f)
         {
             if (dissolve.Factor >= 1f)
@@ -130,11 +128,11 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
                 return;
             }
 
-            state = state with { Effect = DrawEffect.Dissolve, Factor = dissolve.Factor, PictureUv = region.Uv, EffectColor = AsVector(dissolve.Color) };
+            state = state with { Effect = DrawEffect.Dissolve, Factor = dissolve.Factor, PictureTexels = region.TexelRect, EffectColor = AsVector(dissolve.Color) };
         }
         else if (node.GetComponent<ShineEffect>() is { } shine && shine.Factor is > 0f and < 1f)
         {
-            state = state with { Effect = DrawEffect.Shine, Factor = shine.Factor, PictureUv = region.Uv, EffectColor = AsVector(shine.Color) };
+            state = state with { Effect = DrawEffect.Shine, Factor = shine.Factor, PictureTexels = region.TexelRect, EffectColor = AsVector(shine.Color) };
         }
 
         ImageQuads.Add(list, world, node.Size, region, image.FillMethod, image.FillAmount, color, state);

@@ -65,13 +65,13 @@ internal sealed class LabelQuads
             var top = boxTop - (glyph.Y + bitmap.Top) / pixelsPerUnit;
             var right = left + bitmap.Width / pixelsPerUnit;
             var bottom = top - bitmap.Height / pixelsPerUnit;
-            var state = new DrawState(region.TextureId, clip);
+            var state = new DrawState(region.Page, clip);
             list.AddQuad(
                 state,
-                new DrawVertex(Vector2.Transform(new Vector2(left, top), toScreen), region.UvAt(new Vector2(0f, 1f)), color),
-                new DrawVertex(Vector2.Transform(new Vector2(left, bottom), toScreen), region.UvAt(new Vector2(0f, 0f)), color),
-                new DrawVertex(Vector2.Transform(new Vector2(right, bottom), toScreen), region.UvAt(new Vector2(1f, 0f)), color),
-                new DrawVertex(Vector2.Transform(new Vector2(right, top), toScreen), region.UvAt(new Vector2(1f, 1f)), color));
+                new DrawVertex(Vector2.Transform(new Vector2(left, top), toScreen), region.TexelAt(new Vector2(0f, 1f)), color),
+                new DrawVertex(Vector2.Transform(new Vector2(left, bottom), toScreen), region.TexelAt(new Vector2(0f, 0f)), color),
+                new DrawVertex(Vector2.Transform(new Vector2(right, bottom), toScreen), region.TexelAt(new Vector2(1f, 0f)), color),
+                new DrawVertex(Vector2.Transform(new Vector2(right, top), toScreen), region.TexelAt(new Vector2(1f, 1f)), color));
         }
     }
 
