@@ -1,10 +1,21 @@
 namespace Purrtopia.Raylib;
 
-/// <summary>What a windowed run measured: per-frame CPU time and draw calls, time to the first drawn frame, peak memory.</summary>
+/// <summary>
+/// What a windowed run measured: per-frame CPU time and draw calls, time to the first drawn frame, peak memory, and
+/// where the time of the settled frames went (those of the last scene once its first <see cref="SettleFrames"/> are past,
+/// when painting and uploading are over).
+/// </summary>
 public sealed class FrameStatistics
 {
+    /// <summary>Frames of a scene left out of the settled figures: the scene paints and uploads its pictures in them.</summary>
+    public const int SettleFrames = 60;
+
     private readonly List<double> cpuMilliseconds = [];
     private readonly List<(string Scene, double Milliseconds)> sceneFirstDrawn = [];
+    private string? currentScene;
+    private int framesInScene;
+    private FramePhases settledSum;
+    private double rasteriserAtSettle;
 
     /// <summary>Frames measured.</summary>
     public int Frames => cpuMilliseconds.Count;
@@ -25,10 +36,10 @@ public sealed class FrameStatistics
     public int LastDrawCalls { get; private set; }
 
     /// <summary>Peak working set of the process in bytes, read when the window closed.</summary>
-    public long PeakWorkingSetBytes { get; internal set; }
+    public long PeakWorkingSetBytes { get; private set; }
 
     /// <summary>Bytes the atlas textures took when the window closed.</summary>
-    public long AtlasBytes { get; internal set; }
+    public long AtlasBytes { get; private set; }
 
     /// <summary>Mean CPU milliseconds per frame (input, engine step, drawing; without the wait for the frame rate).</summary>
     public double MeanCpuMilliseconds => cpuMilliseconds.Count == 0 ? 0 : cpuMilliseconds.Average();
@@ -48,12 +59,79 @@ public sealed class FrameStatistics
         }
     }
 
-    /// <summary>Records one frame.</summary>
-    internal void AddFrame(double cpuMs, int drawCalls)
+    /// <summary>The scene the settled figures are of (null before any frame).</summary>
+    public string? SettledScene => currentScene;
+
+    /// <summary>Frames in the settled figures.</summary>
+    public int SettledFrames { get; private set; }
+
+    /// <summary>Mean time of each phase, and mean bytes allocated, over the settled frames.</summary>
+    public FramePhases SettledMean => SettledFrames == 0 ? default : new FramePhases
     {
-        cpuMilliseconds.Add(cpuMs);
+        Input = settledSum.Input / SettledFrames,
+        Engine = settledSum.Engine / SettledFrames,
+        Record = settledSum.Record / SettledFrames,
+        Upload = settledSum.Upload / SettledFrames,
+        Submit = settledSum.Submit / SettledFrames,
+        Flush = settledSum.Flush / SettledFrames,
+        AllocatedBytes = settledSum.AllocatedBytes / SettledFrames,
+    };
+
+    /// <summary>The most bytes any settled frame allocated on the main thread.</summary>
+    public long SettledMaxAllocatedBytes { get; private set; }
+
+    /// <summary>
+    /// CPU milliseconds per settled frame that the software GL driver's rasteriser threads used (0 on a GPU):
+    /// the driver's cost of drawing, apart from the game's own code. Known once the window has closed.
+    /// </summary>
+    public double SettledRasteriserMilliseconds { get; private set; }
+
+    /// <summary>Where the time of the slowest frame went.</summary>
+    public FramePhases Slowest { get; private set; }
+
+    /// <summary>The scene of the slowest frame (null before any frame).</summary>
+    public string? SlowestScene { get; private set; }
+
+    /// <summary>Records one frame of <paramref name="scene"/>.</summary>
+    internal void AddFrame(in FramePhases phases, int drawCalls, string scene)
+    {
+        cpuMilliseconds.Add(phases.Total);
+        if (SlowestScene is null || phases.Total > Slowest.Total)
+        {
+            Slowest = phases;
+            SlowestScene = scene;
+        }
+
         LastDrawCalls = drawCalls;
         MaxDrawCalls = Math.Max(MaxDrawCalls, drawCalls);
+        if (scene != currentScene)
+        {
+            currentScene = scene;
+            framesInScene = 0;
+            settledSum = default;
+            SettledFrames = 0;
+            SettledMaxAllocatedBytes = 0;
+        }
+
+        framesInScene++;
+        if (framesInScene == SettleFrames)
+        {
+            rasteriserAtSettle = RasteriserThreads.CpuMilliseconds();
+        }
+        else if (framesInScene > SettleFrames)
+        {
+            settledSum += phases;
+            SettledFrames++;
+            SettledMaxAllocatedBytes = Math.Max(SettledMaxAllocatedBytes, phases.AllocatedBytes);
+        }
+    }
+
+    /// <summary>Takes the figures that are read when the window closes.</summary>
+    internal void Close(long peakWorkingSetBytes, long atlasBytes)
+    {
+        PeakWorkingSetBytes = peakWorkingSetBytes;
+        AtlasBytes = atlasBytes;
+        SettledRasteriserMilliseconds = SettledFrames == 0 ? 0 : (RasteriserThreads.CpuMilliseconds() - rasteriserAtSettle) / SettledFrames;
     }
 
     /// <summary>Notes the scene of a frame just on screen, keeping the time of the first frame of each scene.</summary>

@@ -48,8 +48,7 @@ public static class RaylibHost
         {
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
-            options.Statistics?.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;
-            options.Statistics?.AtlasBytes = renderer.AtlasBytes;
+            options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes);
             if (report)
             {
                 Console.Error.WriteLine(RunReport.Format(options.Statistics!));
@@ -60,12 +59,12 @@ public static class RaylibHost
     private static int RunFrames(Runtime runtime, WindowOptions options, GameWindow window, RaylibAudioDevice audio, SceneRenderer renderer, Stopwatch clock, TextWriter messages)
     {
         var pointer = new PointerFeed();
-        var frameTimer = new Stopwatch();
         var frames = 0;
         var exitCode = 0;
         while (!GameWindow.CloseRequested)
         {
-            frameTimer.Restart();
+            var frameStart = Stopwatch.GetTimestamp();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var screenshotRequested = GameWindow.HandleHotKeys();
             var size = window.Size;
             runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
@@ -74,10 +73,23 @@ public static class RaylibHost
             audio.Update();
 
             GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));
+            var stepStart = Stopwatch.GetTimestamp();
             runtime.Step(frames == 0 ? 0f : GameWindow.FrameTime);
+            var flushStart = Stopwatch.GetTimestamp();
             GameWindow.FinishDrawing();
+            var frameEnd = Stopwatch.GetTimestamp();
             frames++;
-            options.Statistics?.AddFrame(frameTimer.Elapsed.TotalMilliseconds, renderer.LastDrawCalls);
+            var drawing = renderer.LastDrawPhases;
+            options.Statistics?.AddFrame(
+                drawing with
+                {
+                    Input = Milliseconds(frameStart, stepStart),
+                    Engine = Milliseconds(stepStart, flushStart) - drawing.Total,
+                    Flush = Milliseconds(flushStart, frameEnd),
+                    AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+                },
+                renderer.LastDrawCalls,
+                runtime.Scenes.ActiveScene.Name);
 
             if (screenshotRequested)
             {
@@ -112,6 +124,8 @@ public static class RaylibHost
 
         return exitCode;
     }
+
+    private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     private static bool SaveScreenshot(string path, TextWriter messages)
     {

@@ -43,6 +43,15 @@ public static class RunReport
 
         line.Append(c, $" frames={statistics.Frames} cpu-mean-ms={statistics.MeanCpuMilliseconds:F3} cpu-p95-ms={statistics.Percentile95CpuMilliseconds:F3}");
         line.Append(c, $" draw-calls-max={statistics.MaxDrawCalls} draw-calls-last={statistics.LastDrawCalls}");
+        var settled = statistics.SettledMean;
+        line.Append(c, $" settled-scene={statistics.SettledScene} settled-frames={statistics.SettledFrames} settled-cpu-ms={settled.Total:F3}");
+        line.Append(c, $" settled-input-ms={settled.Input:F3} settled-engine-ms={settled.Engine:F3} settled-record-ms={settled.Record:F3}");
+        line.Append(c, $" settled-upload-ms={settled.Upload:F3} settled-submit-ms={settled.Submit:F3} settled-flush-ms={settled.Flush:F3}");
+        line.Append(c, $" settled-alloc-bytes={settled.AllocatedBytes} settled-alloc-bytes-max={statistics.SettledMaxAllocatedBytes}");
+        line.Append(c, $" settled-rasteriser-ms={statistics.SettledRasteriserMilliseconds:F3}");
+        var slowest = statistics.Slowest;
+        line.Append(c, $" slowest-scene={statistics.SlowestScene} slowest-cpu-ms={slowest.Total:F3} slowest-input-ms={slowest.Input:F3} slowest-engine-ms={slowest.Engine:F3}");
+        line.Append(c, $" slowest-record-ms={slowest.Record:F3} slowest-upload-ms={slowest.Upload:F3} slowest-submit-ms={slowest.Submit:F3} slowest-flush-ms={slowest.Flush:F3}");
         line.Append(c, $" peak-working-set-mb={Megabytes(statistics.PeakWorkingSetBytes):F1} atlas-mb={Megabytes(statistics.AtlasBytes):F1}");
         line.Append(c, $" gc-heap-mb={Megabytes(gc.HeapSizeBytes):F1} gc-committed-mb={Megabytes(gc.TotalCommittedBytes):F1} gc-allocated-mb={Megabytes(GC.GetTotalAllocatedBytes()):F1}");
         return line.ToString();

@@ -19,17 +19,7 @@ internal sealed class TextureAtlas : IDisposable
     public long TextureBytes => pages.Sum(page => page.TextureBytes);
 
     /// <summary>The sprite's region, reserving it first if this is its first use (on the GPU from the next <see cref="Commit"/>).</summary>
-    public AtlasRegion RegionOf(Sprite sprite)
-    {
-        if (sprite.BackendHandle is AtlasRegion region)
-        {
-            return region;
-        }
-
-        region = Place(sprite.Width, sprite.Height, page => page.TryAdd(sprite.Width, sprite.Height, sprite.Pixels));
-        sprite.BackendHandle = region;
-        return region;
-    }
+    public AtlasRegion RegionOf(Sprite sprite) => sprite.BackendHandle as AtlasRegion ?? Reserve(sprite);
 
     /// <summary>Reserves a region for an alpha-coverage bitmap (a glyph), drawn as premultiplied white.</summary>
     public AtlasRegion AddCoverage(int width, int height, ReadOnlySpan<byte> coverage)
@@ -56,6 +46,14 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         pages.Clear();
+    }
+
+    // Apart from RegionOf, whose every call would otherwise allocate the closure over the sprite.
+    private AtlasRegion Reserve(Sprite sprite)
+    {
+        var region = Place(sprite.Width, sprite.Height, page => page.TryAdd(sprite.Width, sprite.Height, sprite.Pixels));
+        sprite.BackendHandle = region;
+        return region;
     }
 
     private AtlasRegion Place(int width, int height, Func<AtlasPage, AtlasRegion?> add)

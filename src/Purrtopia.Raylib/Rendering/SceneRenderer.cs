@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Purrtopia.Engine;
 using Purrtopia.Engine.Resources;
@@ -33,12 +34,16 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls => submitter.LastDrawCalls;
 
+    /// <summary>Time the last frame's drawing took: recording, uploading and submitting (the other phases are 0).</summary>
+    public FramePhases LastDrawPhases { get; private set; }
+
     /// <summary>Bytes the atlas textures take.</summary>
     public long AtlasBytes => atlas.TextureBytes;
 
     /// <inheritdoc />
     public void Draw(Runtime runtime)
     {
+        var start = Stopwatch.GetTimestamp();
         list.Clear();
         var screen = runtime.Screen;
         var clip = CanvasMapping.CanvasArea(screen);
@@ -49,8 +54,16 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             Visit(root, toScreen, new Inherited(1f, Color.White, clip), screen.Scale);
         }
 
+        var recorded = Stopwatch.GetTimestamp();
         atlas.Commit();
+        var uploaded = Stopwatch.GetTimestamp();
         submitter.Submit(list);
+        LastDrawPhases = new FramePhases
+        {
+            Record = Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds,
+            Upload = Stopwatch.GetElapsedTime(recorded, uploaded).TotalMilliseconds,
+            Submit = Stopwatch.GetElapsedTime(uploaded).TotalMilliseconds,
+        };
     }
 
     /// <summary>Releases textures and shaders.</summary>

@@ -47,8 +47,11 @@ internal sealed class LabelQuads
         // Layout pixels (origin top-left of the box, y down) to node-local canvas units (centre origin, y up).
         var boxLeft = size.X > 0f ? -size.X / 2f : -block.Width / pixelsPerUnit / 2f;
         var boxTop = block.Height / pixelsPerUnit / 2f;
-        foreach (var glyph in block.Glyphs)
+        // Indexed: enumerating the list through its interface would allocate every frame.
+        var laidOut = block.Glyphs;
+        for (var i = 0; i < laidOut.Count; i++)
         {
+            var glyph = laidOut[i];
             var bitmap = glyphs.Get(glyph);
             if (bitmap.Width == 0 || bitmap.Height == 0)
             {
