@@ -1,11 +1,13 @@
+using Purrtopia.Engine.UI;
+
 /// <summary>Where the main screen's parts sit on the 750 × 1334 canvas (centre origin, y up).</summary>
 internal static class MainLayout
 {
     /// <summary>The canvas width in units.</summary>
-    public const float CanvasWidth = 750f;
+    public const float CanvasWidth = Canvas.Width;
 
     /// <summary>The canvas height in units.</summary>
-    public const float CanvasHeight = 1334f;
+    public const float CanvasHeight = Canvas.Height;
 
     /// <summary>The height of the top bar's centre line.</summary>
     public const float TopBarY = 590f;

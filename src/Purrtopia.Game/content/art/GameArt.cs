@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.UI;
 
 namespace Purrtopia.Game.Content;
 
@@ -30,10 +31,10 @@ public sealed class GameArt
     public const int BoardHeight = 880;
 
     /// <summary>Width of the screen background: the canvas width.</summary>
-    public const int ScreenWidth = 750;
+    public const int ScreenWidth = (int)Canvas.Width;
 
     /// <summary>Height of the screen background: the canvas height.</summary>
-    public const int ScreenHeight = 1334;
+    public const int ScreenHeight = (int)Canvas.Height;
 
     /// <summary>Side of the popup light rays in pixels.</summary>
     public const int RaysSize = 640;
