@@ -172,7 +172,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         Node.GetComponent<Cat>()!.CatDissolve();
         originalParent.Tag = "Box";
         GameManager.Instance.Upgrade(level, box);
-        Common.AddProgress("MergeTask");
+        Common.AddProgress(TaskNames.MergeTask);
         SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), 0);
         SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(box)), level + 1);
         if (level + 1 > GameManager.NowMaxLevel)

@@ -160,7 +160,7 @@ public class GameManager : Singleton<GameManager>
         emptyBox.Tag = "Full";
         SavedState.Store.SetInt(SaveKeys.Box(emptyBox.SiblingIndex + 1), level);
         BoxList.IncomeSpeed += BoxList.LevelIncome(level);
-        Common.AddProgress("GetTask");
+        Common.AddProgress(TaskNames.GetTask);
     }
 
     /// <summary>Adds money (negative for a charge) to the coin total, shows and saves it; an overflowing sum is dropped.</summary>

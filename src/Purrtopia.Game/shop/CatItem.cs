@@ -85,7 +85,7 @@ public sealed class CatItem : Behaviour
         price = CatPrice.After(original, buyCount);
         priceText.Text = Common.GetStrByIntger(price);
         GameManager.Instance.AddCat(catLevel, box);
-        Common.AddProgress("BuyTask");
+        Common.AddProgress(TaskNames.BuyTask);
         ButtonStatus();
     }
 

@@ -134,7 +134,7 @@ public sealed class FastBuyCat : Behaviour
         price = CatPrice.After(original, buyCount);
         GameManager.Instance.AddCat(fastSellCatLevel, box);
         UpdateInfo();
-        Common.AddProgress("BuyTask");
+        Common.AddProgress(TaskNames.BuyTask);
     }
 
     private void ReadPrice()
