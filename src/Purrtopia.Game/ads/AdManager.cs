@@ -145,7 +145,7 @@ public class AdManager : Singleton<AdManager>
     /// <summary>A rewarded advert closed: the music comes back, an earned reward is handed out and the next advert loads.</summary>
     public void HandleRewardedAdClosed()
     {
-        if (SavedState.Store.GetInt(SaveKeys.Voice, 1) == 1)
+        if (SavedState.GetInt(SaveKeys.Voice) == 1)
         {
             GameManager.Instance.PlayAudio();
         }

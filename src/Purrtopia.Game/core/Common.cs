@@ -71,7 +71,7 @@ public static partial class Common
     };
 
     /// <summary>Picks the level of a reward cat (a random one up to four below the highest for 0), counts it and returns its template.</summary>
-    /// <remarks>The caller puts the clone into a box, tags the box and saves it; the board's income already includes it.</remarks>
+    /// <remarks>The caller clones it into a box and records it with <see cref="BoxList.SetCat"/>, which also adds its income.</remarks>
     public static Node RewardRandomCat(int catlevel)
     {
         int level = catlevel;
@@ -80,7 +80,6 @@ public static partial class Common
             level = Runtime.Current.Random.Range(1, GameManager.NowMaxLevel - 3);
         }
 
-        BoxList.IncomeSpeed += BoxList.LevelIncome(level);
         AddProgress("GetTask");
         return CatTemplates.Load(level);
     }
@@ -89,7 +88,7 @@ public static partial class Common
     public static void AddProgress(string name)
     {
         string key = name + SavedState.ShortDateText(TrustedClock.Current.Now);
-        int count = SavedState.Store.GetInt(key, 0) + 1;
+        int count = SavedState.GetInt(key) + 1;
         int max = TaskMaxNum(name);
         if (count <= max)
         {

@@ -148,7 +148,7 @@ internal static class MainScene
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
         // The counter starts on the saved total, so it never stands empty before the menu's first reading.
-        string savedTotal = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        string savedTotal = Common.GetStrByIntger(SavedState.GetFloat(SaveKeys.TotalCoin));
         menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", savedTotal, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);

@@ -50,16 +50,12 @@ public sealed class TaskProgressTests
         GameHarness.Start();
         GameManager.NowMaxLevel = highest;
         var seen = new HashSet<int>();
-        float income = 0f;
         for (int i = 0; i < 200; i++)
         {
-            int level = Common.RewardRandomCat(0).GetComponent<Cat>()!.catLevel;
-            seen.Add(level);
-            income += BoxList.LevelIncome(level);
+            seen.Add(Common.RewardRandomCat(0).GetComponent<Cat>()!.catLevel);
         }
 
         Assert.Equal(lowest, seen.Min());
         Assert.Equal(top, seen.Max());
-        Assert.Equal(income, BoxList.IncomeSpeed);
     }
 }
