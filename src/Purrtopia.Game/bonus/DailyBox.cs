@@ -47,8 +47,11 @@ public class DailyBox : Behaviour
         }
 
         GameManager.Instance.PlaySound("miao");
-        GameManager.Instance.AddCat(level, emptyBox);
-        SavedState.SetDateTime(SaveKeys.DailyBox, TrustedClock.Current.Now); // BATCH
+        using (SavedState.Batch())
+        {
+            GameManager.Instance.AddCat(level, emptyBox);
+            SavedState.SetDateTime(SaveKeys.DailyBox, TrustedClock.Current.Now);
+        }
 
         BeginCutDown();
     }
@@ -82,7 +85,8 @@ public class DailyBox : Behaviour
         }
     }
 
-    // Taken today: the stored moment lies on today's date and not after now (a clock set back before it frees the box).
+    // Taken today: the stored moment lies on today's date. A moment after now means the clock was turned back since
+    // the take: it counts as taken now and is stored so, or every turn of the clock would give another cat.
     private static bool IsOneDay()
     {
         if (SavedState.GetDateTime(SaveKeys.DailyBox) is not { } taken)
@@ -91,6 +95,12 @@ public class DailyBox : Behaviour
         }
 
         DateTime now = TrustedClock.Current.Now;
-        return taken.Date == now.Date && SavedState.SecondsBetween(now, taken) >= 0;
+        if (taken > now)
+        {
+            SavedState.SetDateTime(SaveKeys.DailyBox, now);
+            return true;
+        }
+
+        return taken.Date == now.Date;
     }
 }

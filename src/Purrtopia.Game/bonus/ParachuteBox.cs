@@ -14,13 +14,14 @@ public class ParachuteBox : Behaviour
     /// <summary>Opens the present: a gift box puts a random cat into its box, money pays coins; then its window opens.</summary>
     public void OpenBox(bool isBox)
     {
+        using var batch = SavedState.Batch();
         PaceInterstitial();
         if (isBox)
         {
             Node box = Node.Parent!;
             Node cat = Node.Clone(Common.RewardRandomCat(0), box);
             GameManager.rewardCat = cat;
-            SavedState.Store.SetInt(SaveKeys.Box(box.SiblingIndex + 1), cat.GetComponent<Cat>()!.catLevel); // BATCH OWNER
+            BoxList.Instance.SetCat(box, cat.GetComponent<Cat>()!.catLevel);
             Common.AddProgress("OpenTask");
         }
 

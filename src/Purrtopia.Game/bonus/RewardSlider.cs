@@ -99,6 +99,7 @@ public class RewardSlider : Behaviour
     // With no empty box the bar stays full and the reward waits; the hand survives the first collection.
     private void GetKittenOrGift()
     {
+        using var batch = SavedState.Batch();
         if (Runtime.Scenes.FindWithTag("Box") is not { } box)
         {
             BoxList.Instance.OpenAddBoxPanel();
@@ -106,14 +107,14 @@ public class RewardSlider : Behaviour
         else if (giftCount == targetCount)
         {
             Node.Clone(giftBox, box);
-            box.Tag = "Full"; // OWNER
+            BoxList.Reserve(box);
             targetCount = Runtime.Random.Range(1, 3);
             giftCount = 0;
             LoadImageAndBegin();
         }
         else
         {
-            GameManager.Instance.AddCat(1, box); // BATCH
+            GameManager.Instance.AddCat(1, box);
             giftCount++;
             LoadImageAndBegin();
         }

@@ -28,7 +28,7 @@ public class SpawnParachute : Behaviour
 
         Node parachute = Node.Clone(parachuteBox, box);
         parachute.LocalPosition = new(0f, Above, 0f);
-        box.Tag = "Full";
+        BoxList.Reserve(box);
         parachute.TweenLocalPositionY(100f, 5f).SetSnapping(false).OnComplete(() =>
         {
             Node.Destroy(parachute);

@@ -73,15 +73,15 @@ public class UIGiftBoxPanel : CardPanel
     {
         GameManager.Instance.PlaySound("upgrade");
         UnActive();
-        if (GameManager.rewardCat is not { IsAlive: true } cat || cat.Parent is not { } box)
+        if (!RewardCatStillInItsBox(out Node box) || giftCatLevel >= CatTemplates.TopLevel)
         {
             return;
         }
 
-        Node.Destroy(cat);
+        using var batch = SavedState.Batch();
+        Node.Destroy(GameManager.rewardCat);
         GameManager.Instance.Upgrade(giftCatLevel, box);
-        BoxList.IncomeSpeed += BoxList.LevelIncome(giftCatLevel + 1) - BoxList.LevelIncome(giftCatLevel);
-        SavedState.Store.SetInt(SaveKeys.Box(box.SiblingIndex + 1), giftCatLevel + 1); // OWNER
+        BoxList.Instance.SetCat(box, giftCatLevel + 1);
     }
 
     /// <summary>The reward of the bonus video: the coins once more.</summary>
@@ -93,6 +93,20 @@ public class UIGiftBoxPanel : CardPanel
 
     /// <summary>Turns the open window's background by a fixed step each frame.</summary>
     protected override void OnUpdate() => (boxWin.ActiveSelf ? boxRotateBg : moneyRotateBg).Rotation += 0.3f;
+
+    // The board must still hold the shown cat where the gift box put it, or the upgrade would create a cat from nothing.
+    private bool RewardCatStillInItsBox(out Node box)
+    {
+        box = null!;
+        BoxList board = BoxList.Instance;
+        if (GameManager.rewardCat is not { IsAlive: true, Parent: { } parent } || !board.boxList.Contains(parent))
+        {
+            return false;
+        }
+
+        box = parent;
+        return board.LevelIn(box) == giftCatLevel;
+    }
 
     private void InitRewardCat()
     {

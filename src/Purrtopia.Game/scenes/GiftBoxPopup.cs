@@ -57,7 +57,10 @@ internal static class GiftBoxPopup
 
     private static Button VideoButton(Node card, UiKit kit, string name, string caption, Action onClick)
     {
-        Button button = kit.CaptionButton(card, name, ButtonStyle.Video, caption, 135f, -215f, 240f, 92f, onClick, captionShift: 28f);
-        return RewardSpinner.Attach(button, kit.Art, -68f);
+        Button button = kit.CaptionButton(card, name, ButtonStyle.Video, caption, 135f, -215f, 250f, 92f, onClick, captionShift: 28f);
+
+        // The longest translations need the face's whole width beside the play badge, at a size a little below the other buttons'.
+        button.Node.Find("Caption")!.GetComponent<Label>()!.FontSize = 32f;
+        return RewardSpinner.Attach(button, kit.Art, -72f);
     }
 }

@@ -18,20 +18,19 @@ internal static class TopBarTimers
         dailyBox.buyBtn.OnClick(dailyBox.BuyDailyBox);
         // Until the box is first taken today the pill says it is free; a language switch shows that again, which
         // the next second of a running countdown overwrites.
-        dailyBox.timeText = Pill(node, kit, "Free", 0f, -58f, 124f).GetComponentInChildren<Label>()!;
+        dailyBox.timeText = Pill(node, kit, "Free", 0f, -58f, 124f);
 
         Node doubleButton = menu.Find("DoubleButton")!;
         DoubleIncomeBadge badge = doubleButton.AddComponent<DoubleIncomeBadge>();
-        badge.pill = Pill(doubleButton, kit, string.Empty, -6f, -52f, 104f);
-        badge.timeText = badge.pill.GetComponentInChildren<Label>()!;
+        badge.timeText = Pill(doubleButton, kit, string.Empty, -6f, -52f, 104f);
+        badge.pill = badge.timeText.Node.Parent!;
         badge.pill.SetActive(false);
     }
 
-    // A dark pill with white text under a top-bar button.
-    private static Node Pill(Node button, UiKit kit, string text, float x, float y, float width)
+    // A dark pill with white text under a top-bar button; returns its label.
+    private static Label Pill(Node button, UiKit kit, string text, float x, float y, float width)
     {
         Node pill = UiKit.Picture(button, "Pill", kit.Art.ProgressBarBackground((int)width, 34), x, y, width, 34f).Node;
-        UiKit.Text(pill, "TimeText", text, 0f, 1f, width - 10f, 30f, 22f, UiKit.White);
-        return pill;
+        return UiKit.Text(pill, "TimeText", text, 0f, 1f, width - 10f, 30f, 22f, UiKit.White);
     }
 }
