@@ -139,7 +139,7 @@ public class AdManager : Singleton<AdManager>
     public void HandleShowResult(AdReward reward)
     {
         status = adType.ToString();
-        Common.AddProgress("WatchTask");
+        Common.AddProgress(TaskNames.WatchTask);
     }
 
     /// <summary>A rewarded advert closed: the music comes back, an earned reward is handed out and the next advert loads.</summary>

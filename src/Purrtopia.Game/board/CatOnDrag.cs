@@ -169,7 +169,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         Node.Destroy(otherCat);
         Node.GetComponent<Cat>()!.CatDissolve();
         GameManager.Instance.Upgrade(level, box);
-        Common.AddProgress("MergeTask");
+        Common.AddProgress(TaskNames.MergeTask);
         BoxList.Instance.SetCat(originalParent, 0);
         BoxList.Instance.SetCat(box, level + 1);
         if (level + 1 > GameManager.NowMaxLevel)

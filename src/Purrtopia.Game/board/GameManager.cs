@@ -159,7 +159,7 @@ public class GameManager : Singleton<GameManager>
         using var batch = SavedState.Batch();
         Node.Clone(CatTemplates.Load(level), emptyBox);
         BoxList.Instance.SetCat(emptyBox, level);
-        Common.AddProgress("GetTask");
+        Common.AddProgress(TaskNames.GetTask);
     }
 
     /// <summary>Adds money (negative for a charge) to the coin total, shows and saves it; an overflowing sum is dropped.</summary>

@@ -80,7 +80,7 @@ public static partial class Common
             level = Runtime.Current.Random.Range(1, GameManager.NowMaxLevel - 3);
         }
 
-        AddProgress("GetTask");
+        AddProgress(TaskNames.GetTask);
         return CatTemplates.Load(level);
     }
 
@@ -104,12 +104,12 @@ public static partial class Common
     /// <summary>The daily target of a task.</summary>
     public static int TaskMaxNum(string name) => name switch
     {
-        "LoginTask" => 1,
-        "BuyTask" => 10,
-        "MergeTask" => 20,
-        "GetTask" => 30,
-        "OpenTask" => 10,
-        "WatchTask" => 1,
+        TaskNames.LoginTask => 1,
+        TaskNames.BuyTask => 10,
+        TaskNames.MergeTask => 20,
+        TaskNames.GetTask => 30,
+        TaskNames.OpenTask => 10,
+        TaskNames.WatchTask => 1,
         _ => 30,
     };
 

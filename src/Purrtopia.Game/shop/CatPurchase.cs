@@ -14,7 +14,7 @@ public static class CatPurchase
         GameManager.Instance.AddTotalCoin(-CatPrice.After(original, buyCount));
         CatPrice.SaveBuyCount(level, buyCount + 1);
         GameManager.Instance.AddCat(level, box);
-        Common.AddProgress("BuyTask");
+        Common.AddProgress(TaskNames.BuyTask);
         return CatPrice.After(original, buyCount + 1);
     }
 }

@@ -1,8 +1,8 @@
 public sealed class TaskProgressTests
 {
     [Theory]
-    [InlineData("WatchTask", 1)]
-    [InlineData("MergeTask", 20)]
+    [InlineData(TaskNames.WatchTask, 1)]
+    [InlineData(TaskNames.MergeTask, 20)]
     public void A_counter_shows_the_badge_when_it_reaches_the_target_and_then_stops(string task, int target)
     {
         GameHarness game = GameHarness.Start();
@@ -32,13 +32,13 @@ public sealed class TaskProgressTests
     public void A_new_day_starts_fresh_counters()
     {
         GameHarness game = GameHarness.Start();
-        Common.AddProgress("WatchTask");
+        Common.AddProgress(TaskNames.WatchTask);
 
         game.Clock.Set(GameHarness.DefaultStart.AddDays(1));
-        Common.AddProgress("WatchTask");
+        Common.AddProgress(TaskNames.WatchTask);
 
-        Assert.Equal(1, game.Store.GetInt("WatchTask" + SavedState.ShortDateText(GameHarness.DefaultStart)));
-        Assert.Equal(1, game.Store.GetInt("WatchTask" + SavedState.ShortDateText(GameHarness.DefaultStart.AddDays(1))));
+        Assert.Equal(1, game.Store.GetInt(TaskNames.WatchTask + SavedState.ShortDateText(GameHarness.DefaultStart)));
+        Assert.Equal(1, game.Store.GetInt(TaskNames.WatchTask + SavedState.ShortDateText(GameHarness.DefaultStart.AddDays(1))));
     }
 
     [Theory]

@@ -4,9 +4,9 @@ using System.Text.Json;
 using Purrtopia;
 using Purrtopia.Engine;
 using Purrtopia.Engine.UI;
-using Purrtopia.Game.Tests.Window;
+using Purrtopia.Tests.Window;
 
-namespace Purrtopia.Game.Tests.Cli;
+namespace Purrtopia.Tests.Cli;
 
 public sealed class HeadlessRunTests : IDisposable
 {

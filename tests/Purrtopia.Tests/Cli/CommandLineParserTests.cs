@@ -1,6 +1,6 @@
 using Purrtopia;
 
-namespace Purrtopia.Game.Tests.Cli;
+namespace Purrtopia.Tests.Cli;
 
 public sealed class CommandLineParserTests
 {
