@@ -8,6 +8,7 @@ public static class GameState
         BoxList.IncomeSpeed = 0f;
         BoxList.DoubleTime = 0;
         AdManager.isAlready = false;
+        HomeManager.unlockName = null;
         Haptics.Reset();
         SingletonInstances.ForgetAll();
         Tool.EventManager.Clear();

@@ -187,6 +187,9 @@ public class AdManager : Singleton<AdManager>
             case nameof(AdType.DailyReward):
                 GameManager.Instance._uIMrg.dailyRewardPanel.RewardBonus(true);
                 break;
+            case nameof(AdType.UnlockHomeItem):
+                HomeItemUnlock.Instance.UnlockConfirm();
+                break;
         }
     }
 
