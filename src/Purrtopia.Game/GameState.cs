@@ -5,8 +5,7 @@ public static class GameState
     public static void ResetStatics()
     {
         GameManager.ResetStatics();
-        BoxList.IncomeSpeed = 0f;
-        BoxList.DoubleTime = 0;
+        BoxList.ResetStatics();
         AdManager.isAlready = false;
         HomeManager.unlockName = null;
         Haptics.Reset();

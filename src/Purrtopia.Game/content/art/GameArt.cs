@@ -144,6 +144,12 @@ public sealed class GameArt
     /// <summary>An icon of the UI skin.</summary>
     public Sprite Icon(IconKind kind) => icons[(int)kind];
 
+    /// <summary>An icon painted at <paramref name="size"/> pixels, for a picture shown larger than an icon (the presents on the board).</summary>
+    public Sprite Icon(IconKind kind, int size) => Sized("Icon", (int)kind, size, size, () => IconPainter.Paint(kind, size));
+
+    /// <summary>A parachute carrying a gift box, <paramref name="width"/> pixels wide and twice as tall; its lower square is the landed gift box.</summary>
+    public Sprite ParachuteGift(int width) => Sized("ParachuteGift", 0, width, 2 * width, () => PresentPainter.ParachuteGift(width));
+
     /// <summary>A decoration item of the home room, painted on first use; <paramref name="variant"/> from 0 to <see cref="DecorationVariants"/> − 1.</summary>
     public Sprite Decoration(DecorationKind kind, int variant)
     {

@@ -3,7 +3,7 @@ using Purrtopia.Raylib.Atlas;
 using Purrtopia.Raylib.Rendering;
 using Purrtopia.Raylib.Window;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class DrawListTests
 {

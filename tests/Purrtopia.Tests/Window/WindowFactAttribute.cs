@@ -1,4 +1,4 @@
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 /// <summary>A test that needs a desktop display or <c>xvfb-run</c>; skipped with the reason where there is neither.</summary>
 public sealed class WindowFactAttribute : FactAttribute

@@ -1,6 +1,6 @@
 using Purrtopia.Raylib;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class FrameStatisticsTests
 {

@@ -4,9 +4,9 @@ using System.Text.Json;
 using Purrtopia;
 using Purrtopia.Engine;
 using Purrtopia.Engine.UI;
-using Purrtopia.Game.Tests.Window;
+using Purrtopia.Tests.Window;
 
-namespace Purrtopia.Game.Tests.Cli;
+namespace Purrtopia.Tests.Cli;
 
 public sealed class HeadlessRunTests : IDisposable
 {
@@ -44,7 +44,8 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_headless_run_of_120_frames_exits_0_leaves_the_saved_game_and_dumps_the_last_frame()
     {
         var data = Path.Combine(folder, "data");
-        var tree = Path.Combine(folder, "tree.json");
+        // The dump's folder does not exist yet: the run makes it, as it does for a screenshot.
+        var tree = Path.Combine(folder, "dumps", "tree.json");
 
         var (exitCode, _, error) = RunGame(
             "--headless", "--frames", "120", "--data-dir", data, "--seed", "3", "--now", "2025-06-01T09:30:00", "--dump-tree", tree);
@@ -61,10 +62,12 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("--frames", "many")]
-    [InlineData("--headless", "--input", "MISSING")]
+    [InlineData("--headless", "--frames", "1", "--input", "MISSING")]
+    [InlineData("--headless", "--frames", "1", "--dump-tree", "FOLDER")]
+    [InlineData("--frames", "1", "--screenshot", "shot.tga")]
     public void A_bad_argument_exits_2_with_one_line_on_stderr(params string[] args)
     {
-        var (exitCode, output, error) = RunGame([.. args.Select(a => a == "MISSING" ? Path.Combine(folder, "none.txt") : a), "--data-dir", folder]);
+        var (exitCode, output, error) = RunGame([.. args.Select(a => a switch { "MISSING" => Path.Combine(folder, "none.txt"), "FOLDER" => folder, _ => a }), "--data-dir", folder]);
 
         Assert.Equal(2, exitCode);
         Assert.Equal("", output);

@@ -1,6 +1,6 @@
 using Purrtopia;
 
-namespace Purrtopia.Game.Tests.Cli;
+namespace Purrtopia.Tests.Cli;
 
 public sealed class CommandLineParserTests
 {
@@ -78,6 +78,9 @@ public sealed class CommandLineParserTests
     [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese, got \"3\"", "--language", "3")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]
     [InlineData("--screenshot needs the window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--headless needs --frames N to say when the run ends", "--headless", "--seed", "4")]
+    [InlineData("--screenshot saves .png, .jpg or .bmp pictures, got \"shot.gif\"", "--screenshot", "shot.gif")]
+    [InlineData("--screenshot saves .png, .jpg or .bmp pictures, got \"shot\"", "--screenshot", "shot")]
     public void Bad_arguments_give_one_line_naming_the_problem(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(args));

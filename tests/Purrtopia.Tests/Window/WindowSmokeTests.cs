@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Purrtopia.Raylib.Window;
 using static Raylib_cs.Raylib;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class WindowSmokeTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrtopia.Engine.UI;
 using Purrtopia.Raylib.Rendering;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class FillGeometryTests
 {

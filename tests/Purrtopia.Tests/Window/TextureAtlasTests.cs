@@ -1,7 +1,7 @@
 using Purrtopia.Engine.Resources;
 using Purrtopia.Raylib.Atlas;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class TextureAtlasTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Diagnostics;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 /// <summary>How this machine can show the game's window: directly, or through a virtual X server.</summary>
 internal static class WindowEnvironment

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Purrtopia;
 
-namespace Purrtopia.Game.Tests.Cli;
+namespace Purrtopia.Tests.Cli;
 
 public sealed class InputScriptTests
 {

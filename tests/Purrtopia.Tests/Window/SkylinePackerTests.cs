@@ -1,6 +1,6 @@
 using Purrtopia.Raylib.Atlas;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class SkylinePackerTests
 {

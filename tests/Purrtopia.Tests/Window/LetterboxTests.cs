@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrtopia.Engine;
 using Purrtopia.Raylib.Window;
 
-namespace Purrtopia.Game.Tests.Window;
+namespace Purrtopia.Tests.Window;
 
 public sealed class LetterboxTests
 {
