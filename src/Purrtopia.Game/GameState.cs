@@ -9,6 +9,7 @@ public static class GameState
         GameManager.ResetStatics();
         BoxList.ResetStatics();
         AdManager.isAlready = false;
+        HomeManager.unlockName = null;
         Haptics.Reset();
         Localization.currentLanguage = LanguageType.English;
         LocalizationService.Reset();

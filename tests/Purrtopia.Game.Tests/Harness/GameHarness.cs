@@ -130,6 +130,42 @@ public sealed class GameHarness
     /// <summary>Runs frames until the game time since the start reaches the given second.</summary>
     public void StepUntil(double seconds) => StepSeconds(seconds - Seconds);
 
+    /// <summary>Runs frames until the condition holds; fails with the message after the given seconds of game time.</summary>
+    public void StepUntilTrue(Func<bool> condition, string what, double maxSeconds = 10)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        int limit = (int)Math.Round(maxSeconds / FrameTime);
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= limit)
+            {
+                throw new TimeoutException($"Still waiting after {maxSeconds} s: {what}");
+            }
+
+            StepFrames(1);
+        }
+    }
+
+    /// <summary>Taps the main menu's home button and waits until the room is there: the curtain gone, the home manager started.</summary>
+    public void GoHome()
+    {
+        Click("HomeButton");
+        StepUntilTrue(() => Runtime.Scenes.ActiveScene.Name == HomeScene.Name && Runtime.Scenes.FindNode("ProgressPanel") is null && Runtime.Scenes.FindNode("HomeManager") is not null, "the home scene to settle");
+        StepFrames(1);
+    }
+
+    /// <summary>Closes the cat list if it is open and taps the way back to the board, then runs the frame that rebuilds it.</summary>
+    public void LeaveHome()
+    {
+        if (Runtime.Scenes.FindNode("HomeSelectCat") is Node list)
+        {
+            Click(PointOf(list.Find("Card/Close")!));
+        }
+
+        Click("BackButton");
+        StepFrames(2);
+    }
+
     /// <summary>The first active node of that name.</summary>
     public Node Find(string name) => Runtime.Scenes.FindNode(name) ?? throw new InvalidOperationException("No active node named " + name);
 
