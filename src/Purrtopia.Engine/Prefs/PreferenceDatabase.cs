@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Purrtopia.Engine.Prefs;
 
-/// <summary>The open SQLite file behind a <see cref="SqlitePreferenceStore"/>: checks it, reads it whole, and writes single rows.</summary>
+/// <summary>The open SQLite file behind a <see cref="SqlitePreferenceStore"/>: checks it, reads it whole, and writes rows in transactions.</summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
     private const string CreateTable =
@@ -72,8 +72,36 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    /// <summary>Writes one value in its own transaction.</summary>
-    public void Write(string key, PreferenceValue value)
+    /// <summary>Writes the current value of every key (removing those that have none) in one transaction.</summary>
+    public void Save(IEnumerable<string> keys, Func<string, PreferenceValue?> current)
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        delete.Transaction = transaction;
+        try
+        {
+            foreach (var key in keys)
+            {
+                if (current(key) is PreferenceValue value)
+                {
+                    Write(key, value);
+                }
+                else
+                {
+                    Delete(key);
+                }
+            }
+
+            transaction.Commit();
+        }
+        finally
+        {
+            upsert.Transaction = null;
+            delete.Transaction = null;
+        }
+    }
+
+    private void Write(string key, PreferenceValue value)
     {
         upsertKey.Value = key;
         (upsertKind.Value, upsertValue.Value) = value.Kind switch
@@ -88,8 +116,7 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert.ExecuteNonQuery();
     }
 
-    /// <summary>Removes one key in its own transaction.</summary>
-    public void Delete(string key)
+    private void Delete(string key)
     {
         deleteKey.Value = key;
         delete.ExecuteNonQuery();

@@ -3,7 +3,7 @@ using static SQLitePCL.raw;
 
 namespace Purrtopia.Engine.Prefs;
 
-/// <summary>The saved game: a SQLite file "prefs.db" in the data folder, read whole at open and written one committed row per change.</summary>
+/// <summary>The saved game: a SQLite file "prefs.db" in the data folder, read whole at open and written one committed transaction per change or batch.</summary>
 /// <remarks>
 /// Problems never escape as exceptions: a file that cannot be read is set aside and a new one started,
 /// and a write that fails keeps the value in memory and is tried again with the next write and at close.
@@ -15,6 +15,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     public const string FileName = "prefs.db";
 
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private readonly Func<string, PreferenceValue?> currentValue;
     private PreferenceDatabase? database;
     private bool failing;
     private bool disposed;
@@ -31,6 +32,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         ArgumentNullException.ThrowIfNull(clock);
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        currentValue = key => TryGetLoaded(key, out var value) ? value : null;
         database = OpenOrRecover(clock);
     }
 
@@ -70,9 +72,10 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
-    private protected override void Persist(string key, PreferenceValue value)
+    private protected override void Persist(IReadOnlyCollection<string> keys)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        unsaved.UnionWith(keys);
         if (database is null)
         {
             return;
@@ -80,54 +83,19 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
         try
         {
-            database.Write(key, value);
-            unsaved.Remove(key);
             SaveUnsaved();
         }
         catch (SqliteException error)
         {
-            unsaved.Add(key);
             Fail(error);
         }
     }
 
-    private protected override void PersistDelete(string key)
-    {
-        ObjectDisposedException.ThrowIf(disposed, this);
-        if (database is null)
-        {
-            return;
-        }
-
-        try
-        {
-            database.Delete(key);
-            unsaved.Remove(key);
-            SaveUnsaved();
-        }
-        catch (SqliteException error)
-        {
-            unsaved.Add(key);
-            Fail(error);
-        }
-    }
-
+    // Everything not yet on disk goes in one transaction, so the writes of one batch, and of a retry, land whole or not at all.
     private void SaveUnsaved()
     {
-        foreach (var key in unsaved.ToArray())
-        {
-            if (TryGetLoaded(key, out var value))
-            {
-                database!.Write(key, value);
-            }
-            else
-            {
-                database!.Delete(key);
-            }
-
-            unsaved.Remove(key);
-        }
-
+        database!.Save(unsaved, currentValue);
+        unsaved.Clear();
         failing = false;
     }
 
