@@ -20,6 +20,15 @@ internal static class Program
         {
             options = CommandLineParser.Parse(args, DataFolder.Default());
             input = options.InputFile is null ? InputScript.Empty : InputScript.Load(options.InputFile);
+            if (options.ScreenshotFile is { } picture)
+            {
+                OutputFile.Prepare("--screenshot", picture);
+            }
+
+            if (options.DumpTreeFile is { } tree)
+            {
+                OutputFile.Prepare("--dump-tree", tree);
+            }
         }
         catch (CommandLineException error)
         {

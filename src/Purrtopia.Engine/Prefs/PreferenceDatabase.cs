@@ -1,9 +1,10 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Purrtopia.Engine.Prefs;
 
-/// <summary>The open SQLite file behind a <see cref="SqlitePreferenceStore"/>: checks it, reads it whole, and writes single rows.</summary>
+/// <summary>The open SQLite file behind a <see cref="SqlitePreferenceStore"/>: checks it, reads it whole, and writes rows in transactions.</summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
     private const string CreateTable =
@@ -104,8 +105,42 @@ internal sealed class PreferenceDatabase : IDisposable
         Execute(copy, "PRAGMA journal_mode = DELETE");
     }
 
-    /// <summary>Writes one value in its own transaction.</summary>    /// <summary>Writes one value in its own transaction.</summary>
-    public void Write(string key, PreferenceValue value)
+    /// <summary>Writes the current value of every key (removing those that have none) in one transaction.</summary>
+    /// <remarks>
+    /// The write lock is asked for once and not waited on: while another process holds the file this fails at once
+    /// with SQLITE_BUSY, and the caller keeps the values to try again later instead of stalling a frame.
+    /// </remarks>
+    /// <exception cref="SqliteException">The transaction could not be made; nothing of it is in the file.</exception>
+    public void Save(IEnumerable<string> keys, Func<string, PreferenceValue?> current)
+    {
+        // BEGIN IMMEDIATE through the bare handle: the driver's own commands would retry a busy file for seconds.
+        Check(raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE"));
+        try
+        {
+            foreach (var key in keys)
+            {
+                if (current(key) is PreferenceValue value)
+                {
+                    Write(key, value);
+                }
+                else
+                {
+                    Delete(key);
+                }
+            }
+
+            Check(raw.sqlite3_exec(connection.Handle, "COMMIT"));
+        }
+        catch
+        {
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
+
+    private void Write(string key, PreferenceValue value)
     {
         upsertKey.Value = key;
         (upsertKind.Value, upsertValue.Value) = value.Kind switch
@@ -120,8 +155,7 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert.ExecuteNonQuery();
     }
 
-    /// <summary>Removes one key in its own transaction.</summary>
-    public void Delete(string key)
+    private void Delete(string key)
     {
         deleteKey.Value = key;
         delete.ExecuteNonQuery();

@@ -4,7 +4,7 @@ using static SQLitePCL.raw;
 
 namespace Purrtopia.Engine.Prefs;
 
-/// <summary>The saved game: a SQLite file "prefs.db" in the data folder, read whole at open and written one committed row per change.</summary>
+/// <summary>The saved game: a SQLite file "prefs.db" in the data folder, read whole at open and written one committed transaction per change or batch.</summary>
 /// <remarks>
 /// Problems never escape as exceptions: a file that cannot be read is set aside and a new one started,
 /// and a write that fails keeps the value in memory and is tried again with the next write and at close.
@@ -15,7 +15,9 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     /// <summary>The name of the file inside the data folder.</summary>
     public const string FileName = "prefs.db";
 
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private readonly Func<string, PreferenceValue?> currentValue;
     private PreferenceDatabase? database;
     private bool failing;
     private bool disposed;
@@ -32,6 +34,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         ArgumentNullException.ThrowIfNull(clock);
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        currentValue = key => TryGetLoaded(key, out var value) ? value : null;
         database = OpenOrRecover(clock);
     }
 
@@ -83,7 +86,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
         try
         {
-            SaveUnsaved();
+            SaveUnsavedWaiting();
             database.Checkpoint();
             // A clean close is the best moment for a copy: everything the player did is in it.
             if (!database.IsEmpty)
@@ -102,9 +105,10 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
-    private protected override void Persist(string key, PreferenceValue value)
+    private protected override void Persist(IReadOnlyCollection<string> keys)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        unsaved.UnionWith(keys);
         if (database is null)
         {
             return;
@@ -112,54 +116,55 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
         try
         {
-            database.Write(key, value);
-            unsaved.Remove(key);
             SaveUnsaved();
         }
         catch (SqliteException error)
         {
-            unsaved.Add(key);
             Fail(error);
         }
     }
 
-    private protected override void PersistDelete(string key)
+    /// <summary>Tries once more to save what an earlier write could not; cheap when everything is saved.</summary>
+    public void RetryUnsaved()
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
-        if (database is null)
+        if (database is null || unsaved.Count == 0)
         {
             return;
         }
 
         try
         {
-            database.Delete(key);
-            unsaved.Remove(key);
             SaveUnsaved();
         }
         catch (SqliteException error)
         {
-            unsaved.Add(key);
             Fail(error);
         }
     }
 
+    // At close there is no frame to keep smooth: another process that holds the file gets a few seconds to let go.
+    private void SaveUnsavedWaiting()
+    {
+        var deadline = DateTime.UtcNow + CloseWait;
+        while (true)
+        {
+            try
+            {
+                SaveUnsaved();
+                return;
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_BUSY && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    // Everything not yet on disk goes in one transaction, so the writes of one batch, and of a retry, land whole or not at all.
     private void SaveUnsaved()
     {
-        foreach (var key in unsaved.ToArray())
-        {
-            if (TryGetLoaded(key, out var value))
-            {
-                database!.Write(key, value);
-            }
-            else
-            {
-                database!.Delete(key);
-            }
-
-            unsaved.Remove(key);
-        }
-
+        database!.Save(unsaved, currentValue);
+        unsaved.Clear();
         failing = false;
     }
 
@@ -172,6 +177,12 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
 
         failing = true;
+        if (error.SqliteErrorCode == SQLITE_BUSY)
+        {
+            ReportProblem("Another program is holding your saved game; your progress is kept while the game runs and saved as soon as it lets go.");
+            return;
+        }
+
         ReportProblem($"Your progress could not be saved ({error.Message}); it is kept while the game runs and saved as soon as that works again.");
     }
 

@@ -32,6 +32,7 @@ internal static class MainScene
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         List<Button> rewardButtons = [];
         BoxList boxList = BuildBoxList(canvas, gridNode, kit);
+        Node giftBox = BuildPresents(canvas, art);
 
         MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
@@ -48,10 +49,12 @@ internal static class MainScene
         registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyLayout.Build(menu.Node, content, rewardButtons);
+        RewardBarLayout.Build(menu.Node, content, giftBox);
+        TopBarTimers.Build(menu.Node, kit);
         registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
-        registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
-        registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
+        registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);
+        registry.giftBoxPanel = GiftBoxPopup.Build(canvas, kit, rewardButtons);
         registry.upgradePanel = BuildUpgradePanel(canvas, kit);
 
         // The shop and the rewards open the add-box offer and the full-board notice, so both are drawn above every panel.
@@ -87,6 +90,16 @@ internal static class MainScene
         hand.Node.SetActive(false);
         boxList.hand = hand.Node;
         return boxList;
+    }
+
+    // The presents fall above the board and the menu, below every panel; the landed gift box is also the reward bar's gift.
+    private static Node BuildPresents(Node canvas, GameArt art)
+    {
+        SpawnParachute spawner = UiKit.Rect(canvas, "SpawnParachute", 0f, 0f, CanvasWidth, CanvasHeight).AddComponent<SpawnParachute>();
+        spawner.parachuteBox = PresentTemplates.ParachuteGift(art);
+        spawner.parachuteMoney = PresentTemplates.Money(art);
+        spawner.giftBox = PresentTemplates.GiftBox(art);
+        return spawner.giftBox;
     }
 
     private static Image BuildFullBoardNotice(Node canvas, UiKit kit)
@@ -135,7 +148,7 @@ internal static class MainScene
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
         // The counter starts on the saved total, so it never stands empty before the menu's first reading.
-        string savedTotal = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        string savedTotal = Common.GetStrByIntger(SavedState.GetFloat(SaveKeys.TotalCoin));
         menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", savedTotal, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);

@@ -43,7 +43,7 @@ public class UIMainPanel : BasePanel
     // Two seconds in: the saved coin total, then the offline earnings offer on every start but the first.
     private void InitMain()
     {
-        TotalCoinText.Text = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        TotalCoinText.Text = Common.GetStrByIntger(SavedState.GetFloat(SaveKeys.TotalCoin));
         if (SavedState.Store.HasKey(SaveKeys.SignDate))
         {
             _uIMrg.dailyRewardPanel.Active();

@@ -137,6 +137,35 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_write_while_another_program_holds_the_file_does_not_wait_and_is_saved_on_a_later_try()
+    {
+        var path = folder.File(SqlitePreferenceStore.FileName);
+        using var store = new SqlitePreferenceStore(folder.Path);
+        store.SetInt("Box_1", 1);
+        using (var other = SqliteFile.Connect(path))
+        {
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            store.SetInt("Box_1", 5);
+            store.RetryUnsaved();
+
+            // The driver's own busy wait would take two seconds here.
+            Assert.InRange(started.ElapsedMilliseconds, 0, 1000);
+            Assert.False(store.IsSaved);
+            Assert.Equal(5, store.GetInt("Box_1"));
+            Assert.StartsWith("Another program is holding your saved game", store.StoreProblem, StringComparison.Ordinal);
+        }
+
+        store.RetryUnsaved();
+
+        Assert.True(store.IsSaved);
+        Assert.Equal(5L, SqliteFile.QueryScalar(path, "SELECT value FROM prefs WHERE key = 'Box_1'"));
+    }
+
+    [Fact]
     public void A_missing_data_folder_is_created()
     {
         var nested = Path.Combine(folder.Path, "a", "b");
