@@ -196,6 +196,9 @@ public class AdManager : Singleton<AdManager>
             case nameof(AdType.DoubleBuff):
                 GameManager.Instance._uIMrg.doubleMoneyPanel.DoubleMoney();
                 break;
+            case nameof(AdType.UnlockHomeItem):
+                HomeItemUnlock.Instance.UnlockConfirm();
+                break;
         }
     }
 

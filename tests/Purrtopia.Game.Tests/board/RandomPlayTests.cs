@@ -54,8 +54,8 @@ public sealed class RandomPlayTests
 
         if (game.Runtime.Scenes.ActiveScene.Name == HomeScene.Name)
         {
-            game.Click("BackButton");
-            game.StepFrames(2);
+            game.StepUntilTrue(() => game.Runtime.Scenes.FindNode("ProgressPanel") is null, "the home curtain to lift");
+            game.LeaveHome();
             return "back from home";
         }
 

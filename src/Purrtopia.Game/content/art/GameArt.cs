@@ -42,8 +42,8 @@ public sealed class GameArt
     /// <summary>Width of the home room in pixels, wider than the screen so it scrolls.</summary>
     public const int RoomWidth = 1500;
 
-    /// <summary>Height of the home room in pixels.</summary>
-    public const int RoomHeight = 1334;
+    /// <summary>Height of the home room in pixels, taller than the screen so it pans up and down.</summary>
+    public const int RoomHeight = 1700;
 
     /// <summary>Side of a decoration item in pixels.</summary>
     public const int DecorationSize = 256;
@@ -164,6 +164,12 @@ public sealed class GameArt
 
     /// <summary>A rounded panel card of the given size in pixels, shadow included.</summary>
     public Sprite Panel(int width, int height) => Sized("Panel", 0, width, height, () => SkinPainter.Panel(width, height));
+
+    /// <summary>The soft tile a decoration item or a cat of the home scene's lists sits on.</summary>
+    public Sprite HomeTile(int width, int height) => Sized("HomeTile", 0, width, height, () => HomeTilePainter.Tile(width, height));
+
+    /// <summary>The veil over a home decoration item that is still locked, the shape of <see cref="HomeTile"/>.</summary>
+    public Sprite HomeTileVeil(int width, int height) => Sized("HomeVeil", 0, width, height, () => HomeTilePainter.Veil(width, height));
 
     /// <summary>A title ribbon for the top of a card.</summary>
     public Sprite HeaderRibbon(int width, int height) =>
