@@ -41,8 +41,11 @@ public class HomeItemUnlock : Singleton<HomeItemUnlock>
             return;
         }
 
-        item.UnlockItem();
-        category.SaveUnlockItem(node.Name, node.SiblingIndex);
+        using (SavedState.Batch())
+        {
+            item.UnlockItem();
+            category.SaveUnlockItem(node.Name, node.SiblingIndex);
+        }
     }
 
     /// <inheritdoc/>
