@@ -19,6 +19,9 @@ public sealed class GameHarness
     /// <summary>Where the clock starts unless a test says otherwise: a Friday afternoon.</summary>
     public static readonly DateTime DefaultStart = new(2025, 3, 14, 15, 0, 0, DateTimeKind.Local);
 
+    /// <summary>How many frames a wait runs at most before it fails the test: two minutes of game time.</summary>
+    public const int MaxWaitFrames = 7200;
+
     private double loadingSeconds;
 
     private GameHarness(Runtime runtime, MemoryPreferenceStore store, RecordingAudioDevice audio)
@@ -49,10 +52,11 @@ public sealed class GameHarness
     /// <summary>Starts the game on a store (a new one when none is given) and runs the loading scene until the board is built.</summary>
     /// <remarks>
     /// A window size in pixels may be given for the screen; the canvas is fitted into it. The adverts follow
-    /// <paramref name="ads"/>, the house network's defaults when none is given. Once the loading scene has let the
+    /// <paramref name="ads"/>, the house network's defaults when none is given. <paramref name="storeInFront"/> may put a
+    /// store of the test's own between the game and the saved state. Once the loading scene has let the
     /// board's scene in, one more frame runs its first-frame steps, so the board is built.
     /// </remarks>
-    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null)
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null)
     {
         HouseAdNetwork.Settings = ads ?? new HouseAdSettings();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
@@ -64,13 +68,9 @@ public sealed class GameHarness
         }
 
         store ??= new MemoryPreferenceStore();
-        PurrtopiaGame.Configure(runtime, store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language });
+        PurrtopiaGame.Configure(runtime, storeInFront?.Invoke(store) ?? store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language });
         var harness = new GameHarness(runtime, store, audio);
-        while (runtime.Scenes.ActiveScene.Name != MainScene.Name)
-        {
-            harness.StepFrames(1);
-            harness.LoadingFrames++;
-        }
+        harness.LoadingFrames = StepFramesUntil(runtime, () => runtime.Scenes.ActiveScene.Name == MainScene.Name, "the board's scene to take over from the loading scene");
 
         harness.loadingSeconds = runtime.Time.Seconds - FrameTime;
         harness.StepFrames(1);
@@ -97,6 +97,31 @@ public sealed class GameHarness
         {
             Runtime.Step(FrameTime);
         }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails the test, saying what it waited for, after a bounded number of frames.</summary>
+    /// <returns>The frames it ran.</returns>
+    public int StepFramesUntil(Func<bool> condition, string waitingFor, int maxFrames = MaxWaitFrames) =>
+        StepFramesUntil(Runtime, condition, waitingFor, maxFrames);
+
+    /// <summary>Steps a runtime frame by frame until the condition holds; fails the test after a bounded number of frames.</summary>
+    /// <returns>The frames it ran.</returns>
+    public static int StepFramesUntil(Runtime runtime, Func<bool> condition, string waitingFor, int maxFrames = MaxWaitFrames)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(condition);
+        for (int frames = 0; frames <= maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            runtime.Step(FrameTime);
+        }
+
+        Assert.Fail($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {waitingFor}, in vain.");
+        return maxFrames;
     }
 
     /// <summary>Runs frames for the given seconds of game time.</summary>
