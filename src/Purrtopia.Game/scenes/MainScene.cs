@@ -45,10 +45,10 @@ internal static class MainScene
         manager.gameCamera = camera;
 
         registry.mainPanel = menu;
-        registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
+        registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyLayout.Build(menu.Node, content, rewardButtons);
-        registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
+        registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
         registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
