@@ -1,3 +1,5 @@
+using Purrtopia.Game.Platform.Localization;
+
 /// <summary>The game's static values as one unit, so that a new game in the same process starts clean.</summary>
 public static class GameState
 {
@@ -7,8 +9,12 @@ public static class GameState
         GameManager.ResetStatics();
         BoxList.ResetStatics();
         AdManager.isAlready = false;
+        HomeManager.unlockName = null;
         Haptics.Reset();
+        Localization.currentLanguage = LanguageType.English;
+        LocalizationService.Reset();
         SingletonInstances.ForgetAll();
         Tool.EventManager.Clear();
+        StoreNotice.ResetStatics();
     }
 }

@@ -187,6 +187,18 @@ public class AdManager : Singleton<AdManager>
             case nameof(AdType.DailyReward):
                 GameManager.Instance._uIMrg.dailyRewardPanel.RewardBonus(true);
                 break;
+            case nameof(AdType.Upgrade):
+                GameManager.Instance._uIMrg.giftBoxPanel.VideoUpgradeCat();
+                break;
+            case nameof(AdType.DoubleMoney):
+                GameManager.Instance._uIMrg.giftBoxPanel.BonusReward();
+                break;
+            case nameof(AdType.DoubleBuff):
+                GameManager.Instance._uIMrg.doubleMoneyPanel.DoubleMoney();
+                break;
+            case nameof(AdType.UnlockHomeItem):
+                HomeItemUnlock.Instance.UnlockConfirm();
+                break;
         }
     }
 

@@ -103,29 +103,34 @@ public static class SavedState
     }
 
     /// <summary>The vector stored under the key; zero when the key is missing, damaged or holds fewer than three numbers.</summary>
-    public static Vector3 GetVector3(string key)
+    public static Vector3 GetVector3(string key) => TryGetVector3(key, out Vector3 vector) ? vector : Vector3.Zero;
+
+    /// <summary>The vector stored under the key; false when the key is missing, damaged, not finite or holds fewer than three numbers.</summary>
+    public static bool TryGetVector3(string key, out Vector3 vector)
     {
+        vector = Vector3.Zero;
         if (!Store.HasKey(key))
         {
-            return Vector3.Zero;
+            return false;
         }
 
         string[] pieces = Store.GetString(key).Split(ArraySeparator);
         if (pieces.Length < 3)
         {
-            return Vector3.Zero;
+            return false;
         }
 
         var parts = new float[3];
         for (int i = 0; i < parts.Length; i++)
         {
-            if (!float.TryParse(pieces[i], NumberStyles.Float, CultureInfo.CurrentCulture, out parts[i]))
+            if (!float.TryParse(pieces[i], NumberStyles.Float, CultureInfo.CurrentCulture, out parts[i]) || !float.IsFinite(parts[i]))
             {
-                return Vector3.Zero;
+                return false;
             }
         }
 
-        return new Vector3(parts[0], parts[1], parts[2]);
+        vector = new Vector3(parts[0], parts[1], parts[2]);
+        return true;
     }
 
     /// <summary>A moment as the current culture's general date and long time text.</summary>

@@ -58,6 +58,21 @@ internal sealed class UiKit(GameArt art)
         return button;
     }
 
+    /// <summary>A progress bar "Slider" at a height; its painted fill is cut by a horizontal fill amount that follows the value, so its rounded ends never squash.</summary>
+    public static Slider ProgressBar(Node parent, Sprite track, Sprite fill, float y, Vector2 size)
+    {
+        Slider slider = Slider.Create("Slider", size);
+        slider.Node.SetParent(parent, false);
+        slider.Node.LocalPosition = new Vector3(0f, y, 0f);
+        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Sprite = track;
+        Image fillImage = slider.Node.Find(Slider.FillAreaPath)!.AddComponent<Image>();
+        fillImage.Sprite = fill;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = slider.Value;
+        slider.ValueChanged += value => fillImage.FillAmount = value;
+        return slider;
+    }
+
     /// <summary>A coloured button with a caption, centred or moved right by <paramref name="captionShift"/> to clear an icon on its left.</summary>
     public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick, float captionShift = 0f)
     {

@@ -141,10 +141,7 @@ public sealed class AdManagerTests
         Assert.True(AdManager.Instance.AdIsLoaded());
         Assert.Empty(runtime.Scenes.FindComponents<GameManager>());
         Assert.Empty(audio.Music.Actions);
-        while (runtime.Scenes.ActiveScene.Name == "Loading")
-        {
-            runtime.Step(GameHarness.FrameTime);
-        }
+        GameHarness.StepFramesUntil(runtime, () => runtime.Scenes.ActiveScene.Name != "Loading", "the loading scene to end");
     }
 
     [Fact]

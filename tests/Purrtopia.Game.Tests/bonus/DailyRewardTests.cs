@@ -84,9 +84,9 @@ public sealed class DailyRewardTests
         game.StepSeconds(0.6);
         DateTime collected = SavedState.GetDateTime(SaveKeys.SignDate)!.Value;
 
-        game.Click("HomeButton");
+        game.GoHome();
         game.StepSeconds(60);
-        game.Click("BackButton");
+        game.LeaveHome();
         game.StepSeconds(2.5);
 
         UIDailyRewardPanel again = game.Find("Canvas").GetComponent<UIMrg>()!.dailyRewardPanel;

@@ -15,10 +15,7 @@ public sealed class PanelTests
         game.StepSeconds(1.5);
         Assert.Equal(1f, shiny.shineEffect.Factor);
 
-        while (shiny.time > 0f)
-        {
-            game.StepFrames(1);
-        }
+        game.StepFramesUntil(() => shiny.time <= 0f, "the shine to run out");
 
         game.StepFrames(1);
         Assert.Equal(0f, shiny.shineEffect.Factor);
