@@ -51,11 +51,13 @@ internal static class MainScene
         FastBuyLayout.Build(menu.Node, content, rewardButtons);
         RewardBarLayout.Build(menu.Node, content, giftBox);
         TopBarTimers.Build(menu.Node, kit);
+        (Recovery recovery, SuperUpgrade upgrade) = DropTargetsLayout.Build(canvas, kit, registry);
         registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);
         registry.giftBoxPanel = GiftBoxPopup.Build(canvas, kit, rewardButtons);
-        registry.upgradePanel = BuildUpgradePanel(canvas, kit);
+        registry.upgradePanel = UpgradePopup.Build(canvas, kit, rewardButtons, upgrade);
+        recovery.uIRecoveryPanel = RecoveryPopup.Build(canvas, kit);
 
         // The shop and the rewards open the add-box offer and the full-board notice, so both are drawn above every panel.
         boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
@@ -169,16 +171,6 @@ internal static class MainScene
         T component = panel.AddComponent<T>();
         kit.Backdrop(panel);
         kit.Card(panel, "Window", title, 600f, 700f, component.UnActive);
-        panel.SetActive(false);
-        return component;
-    }
-
-    private static UIUpgradePanel BuildUpgradePanel(Node canvas, UiKit kit)
-    {
-        Node panel = UiKit.Rect(canvas, "UpgradePanel", 0f, 0f, CanvasWidth, CanvasHeight);
-        UIUpgradePanel component = panel.AddComponent<UIUpgradePanel>();
-        kit.Backdrop(panel);
-        kit.Card(panel, "Window", "Super upgrade", 600f, 700f, component.UnActive);
         panel.SetActive(false);
         return component;
     }
