@@ -63,6 +63,7 @@ internal static class MainScene
         boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
         boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
+        StoreNoticeLayout.Build(canvas, kit);
     }
 
     private static Node BuildBoard(Node canvas, GameArt art)

@@ -56,7 +56,7 @@ public sealed class GameArt
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
     private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Lazy<Sprite>> sized = new();
 
-    // The room alone is 8 MB of pixels and only the home scene shows it, so it waits until that scene is first built.
+    // The room alone is 10 MB of pixels and only the home scene shows it, so it waits until that scene is first loaded.
     private readonly Lazy<Sprite> room;
 
     private GameArt(int seed)
@@ -156,6 +156,13 @@ public sealed class GameArt
         ArgumentOutOfRangeException.ThrowIfNegative(variant);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(variant, DecorationVariants);
         return decorations[DecorationSlot(kind, variant)].Value;
+    }
+
+    /// <summary>Paints the room and every decoration now, if not done yet; the home scene's loading does it off the main thread.</summary>
+    public void PaintHome()
+    {
+        _ = room.Value;
+        Parallel.ForEach(decorations, decoration => _ = decoration.Value);
     }
 
     /// <summary>A button body of the given style and size in pixels.</summary>
