@@ -37,6 +37,7 @@ internal static class HomeScene
         List<Button> rewardButtons = [];
         home.homeItemUnlock = HomeUnlockPopup.Build(canvas, kit, rewardButtons);
         HomeCurtain.Build(canvas, art, managerNode);
+        StoreNoticeLayout.Build(canvas, kit);
 
         Node taskTip = UiKit.Rect(canvas, "TaskTip", 0f, 0f, 0f, 0f);
         taskTip.SetActive(false);

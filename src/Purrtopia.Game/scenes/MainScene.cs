@@ -46,12 +46,12 @@ internal static class MainScene
         manager.gameCamera = camera;
 
         registry.mainPanel = menu;
-        registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
+        registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyLayout.Build(menu.Node, content, rewardButtons);
         RewardBarLayout.Build(menu.Node, content, giftBox);
         TopBarTimers.Build(menu.Node, kit);
-        registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
+        registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);
         registry.giftBoxPanel = GiftBoxPopup.Build(canvas, kit, rewardButtons);
@@ -61,6 +61,7 @@ internal static class MainScene
         boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
         boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
+        StoreNoticeLayout.Build(canvas, kit);
     }
 
     private static Node BuildBoard(Node canvas, GameArt art)
@@ -160,17 +161,6 @@ internal static class MainScene
         UiKit.Button(node, "HomeButton", art.Icon(IconKind.Home), -290f, BottomBarY, 120f, 120f, menu.GoHome);
         UiKit.Button(node, "StoreButton", art.Icon(IconKind.Shop), 290f, BottomBarY, 120f, 120f, menu.OpenStoreWin);
         return menu;
-    }
-
-    private static T StandInPanel<T>(Node canvas, UiKit kit, string name, string title)
-        where T : CardPanel, new()
-    {
-        Node panel = UiKit.Rect(canvas, name, 0f, 0f, CanvasWidth, CanvasHeight);
-        T component = panel.AddComponent<T>();
-        kit.Backdrop(panel);
-        kit.Card(panel, "Window", title, 600f, 700f, component.UnActive);
-        panel.SetActive(false);
-        return component;
     }
 
     private static UIUpgradePanel BuildUpgradePanel(Node canvas, UiKit kit)

@@ -88,6 +88,27 @@ internal sealed class UiKit(GameArt art)
     public Image Backdrop(Node panel) =>
         Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
 
+    /// <summary>
+    /// A clipping viewport on a card with a vertical list inside that scrolls by drag and wheel; returns the list,
+    /// to which the rows are added in order.
+    /// </summary>
+    public static Node ScrollingList(Node card, float y, Vector2 viewportSize, float rowWidth, float wheelStep, float spacing)
+    {
+        // The viewport catches drags and wheel turns between the rows.
+        Node viewport = Rect(card, "Scroll", 0f, y, viewportSize.X, viewportSize.Y);
+        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        scroll.WheelStep = wheelStep;
+
+        Node content = Rect(viewport, "Content", 0f, 0f, rowWidth, 0f);
+        VerticalList list = content.AddComponent<VerticalList>();
+        list.Spacing = spacing;
+        list.PaddingTop = 8f;
+        list.PaddingBottom = 16f;
+        scroll.Content = content;
+        return content;
+    }
+
     /// <summary>A rounded card with a title ribbon and a close button in its top-right corner.</summary>
     public Node Card(Node parent, string name, string title, float width, float height, Action onClose)
     {

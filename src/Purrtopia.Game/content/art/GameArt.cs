@@ -190,6 +190,13 @@ public sealed class GameArt
     public Sprite ProgressBarFill(int width, int height) =>
         Sized("BarFill", 0, width, height, () => SkinPainter.ProgressBarFill(width, height));
 
+    /// <summary>The track of an on/off switch in its on or off colour.</summary>
+    public Sprite SwitchTrack(bool on, int width, int height) =>
+        Sized("SwitchTrack", on ? 1 : 0, width, height, () => SkinPainter.SwitchTrack(width, height, on));
+
+    /// <summary>The knob of an on/off switch.</summary>
+    public Sprite SwitchKnob(int size) => Sized("SwitchKnob", 0, size, size, () => SkinPainter.SwitchKnob(size));
+
     /// <summary>Every picture of the fixed set (cats, icons, surfaces, the room and its decorations), for review; paints the home ones if not yet done.</summary>
     public IEnumerable<Sprite> FixedSprites()
     {
