@@ -58,6 +58,9 @@ public sealed class EventSystem
     /// <summary>The topmost node that takes a hit at a window pixel position, or null (also outside the window).</summary>
     public Node? HitTest(Vector2 screenPoint) => HitTest(screenPoint, forDrag: false);
 
+    /// <summary>The node a drag released at a window pixel position would land on, as the drag's end reports it; for showing a drop before it happens.</summary>
+    public Node? DropTargetAt(Vector2 screenPoint) => HitTest(screenPoint, forDrag: true);
+
     private Node? HitTest(Vector2 screenPoint, bool forDrag)
     {
         if (!screen.Contains(screenPoint))
