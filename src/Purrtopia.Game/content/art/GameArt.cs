@@ -30,6 +30,9 @@ public sealed class GameArt
     /// <summary>Height of the board background in pixels.</summary>
     public const int BoardHeight = 880;
 
+    /// <summary>Pixel height of the board when it holds three rows of boxes, one row of 214 less.</summary>
+    public const int BoardShortHeight = BoardHeight - 214;
+
     /// <summary>Width of the screen background: the canvas width.</summary>
     public const int ScreenWidth = (int)Canvas.Width;
 
@@ -87,6 +90,9 @@ public sealed class GameArt
 
     /// <summary>The peach board behind the cushions, <see cref="BoardWidth"/> × <see cref="BoardHeight"/>.</summary>
     public Sprite BoardBackground { get; private set; } = null!;
+
+    /// <summary>The board for three rows, <see cref="BoardWidth"/> × <see cref="BoardShortHeight"/>.</summary>
+    public Sprite BoardShortBackground { get; private set; } = null!;
 
     /// <summary>The cream full-screen background of the main scene.</summary>
     public Sprite ScreenBackground { get; private set; } = null!;
@@ -217,6 +223,7 @@ public sealed class GameArt
         yield return BoxCushionHighlighted;
         yield return AddBoxCell;
         yield return BoardBackground;
+        yield return BoardShortBackground;
         yield return ScreenBackground;
         yield return Rays;
         yield return RoomBackground;
@@ -256,7 +263,8 @@ public sealed class GameArt
         steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false));
         steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true));
         steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell());
-        steps.Add(() => BoardBackground = BoardPainter.BoardBackground());
+        steps.Add(() => BoardBackground = BoardPainter.BoardBackground(BoardHeight));
+        steps.Add(() => BoardShortBackground = BoardPainter.BoardBackground(BoardShortHeight));
         steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")));
         steps.Add(() => Rays = BoardPainter.Rays());
         steps.Add(() => DimOverlay = SkinPainter.DimOverlay());
