@@ -1,43 +1,52 @@
-using System.Diagnostics;
 using System.Globalization;
-using Purrtopia.Raylib;
+using Purrtopia.Engine.Prefs;
 
 namespace Purrtopia.Bench;
 
 /// <summary>
-/// Start-up and memory of the real game: runs the built executable in a window (a private Xvfb when there is no
-/// display) several times from a fresh data folder, reads the line <see cref="RunReport"/> prints at exit, and
-/// prints the median and the spread of each figure, since the machine may be busy with other work.
+/// The real game as a player runs it, side by side with the bare Raylib-cs program of <see cref="BareRaylibProgram"/>:
+/// each round runs the built executable in a window on a seeded 12-cat board (under a private Xvfb when there is no
+/// display), then the bare program, then the game headless for one frame and an empty program, so that the machine's
+/// load falls on both sides alike. Prints each figure for the game and the baseline with their ratio (median, min and
+/// max over the rounds), then the game's own breakdown.
 /// </summary>
 internal sealed class ExecutableBenchmark : IBenchmark
 {
-    private const int Runs = 5;
-    private const int Frames = 400;
-    private static readonly TimeSpan RunTimeLimit = TimeSpan.FromMinutes(1);
+    private const int Rounds = 7;
 
-    // What is printed, in order: the report's key and how the figure is labelled.
-    private static readonly (string Key, string Label)[] Figures =
+    // Levels of the seeded board, box by box: mixed, so that the board shows many different cats.
+    private static readonly int[] BoardLevels = [1, 4, 7, 10, 13, 16, 19, 22, 25, 28, 31, 34];
+
+    // Game against baseline: the game's report key, the baseline's, and the label.
+    private static readonly (string Game, string Baseline, string Label, string Format)[] SideBySide =
+    [
+        ("settled-process-cpu-ms", "settled-process-cpu-ms", "whole-process CPU per settled frame, ms (target ratio <= 1.0)", "0.00"),
+        ("settled-rasteriser-ms", "settled-rasteriser-ms", "rasteriser CPU per settled frame, ms", "0.00"),
+        ("peak-working-set-mb", "peak-working-set-mb", "peak RSS, MB (target: baseline + 50)", "0.0"),
+        ("slowest-after-first-ms", "slowest-after-first-ms", "slowest frame after the first, ms (target < 50)", "0.0"),
+        ("headless-wall-ms", "empty-wall-ms", "headless --frames 1 against an empty program, wall ms (target < 500)", "0"),
+    ];
+
+    // The game's own figures, in order: the report's key and how the figure is labelled.
+    private static readonly (string Key, string Label)[] GameFigures =
     [
         ("first-frame-ms", "start to first drawn frame, ms (target < 500)"),
         ("scene.Main-ms", "start to first frame of the main screen, ms"),
-        ("peak-working-set-mb", "peak working set, MB (target < 150)"),
         ("atlas-mb", "atlas textures at exit, MB"),
         ("gc-heap-mb", "managed heap at exit, MB"),
-        ("cpu-mean-ms", "frame CPU mean over all frames, loading and painting included, ms"),
-        ("settled-cpu-ms", "settled main-screen frame CPU, our code, ms (target < 2)"),
+        ("settled-cpu-ms", "settled main-screen frame, our code on the main thread, ms"),
         ("settled-input-ms", "  of which input, audio, clearing, ms"),
         ("settled-engine-ms", "  of which engine step without drawing, ms"),
         ("settled-record-ms", "  of which draw list and label layout, ms"),
         ("settled-upload-ms", "  of which atlas uploads, ms"),
         ("settled-submit-ms", "  of which submission to the GL batcher, ms"),
         ("settled-flush-ms", "  of which driver vertex work on our thread, ms"),
+        ("settled-drawn-share", "share of settled frames drawn (the others changed nothing)"),
         ("settled-alloc-bytes", "settled frame managed allocation on the main thread, mean bytes (target 0)"),
         ("settled-alloc-bytes-max", "  most in one frame, bytes"),
-        ("settled-rasteriser-ms", "driver rasteriser threads' CPU per settled frame, ms (reported apart)"),
-        ("slowest-cpu-ms", "slowest frame CPU, ms"),
-        ("slowest-engine-ms", "  of which engine step without drawing, ms"),
-        ("slowest-record-ms", "  of which draw list and label layout, ms"),
-        ("slowest-upload-ms", "  of which atlas uploads, ms"),
+        ("slowest-engine-ms", "slowest frame: engine step without drawing, ms"),
+        ("slowest-record-ms", "slowest frame: draw list and label layout, ms"),
+        ("slowest-upload-ms", "slowest frame: atlas uploads, ms"),
         ("draw-calls-max", "draw calls, most in a frame (target < 40)"),
     ];
 
@@ -48,7 +57,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var game = GamePath();
+        var game = ReportedRun.BuiltProgram("Purrtopia");
         if (!File.Exists(game))
         {
             output.WriteLine($"{Name}: skipped, {game} is not built");
@@ -61,64 +70,62 @@ internal sealed class ExecutableBenchmark : IBenchmark
             return;
         }
 
-        var reports = new List<Dictionary<string, double>>();
-        for (var run = 0; run < Runs; run++)
+        var rounds = new List<(Dictionary<string, double> Game, Dictionary<string, double> Baseline)>();
+        for (var round = 0; round < Rounds; round++)
         {
-            if (RunOnce(game) is { } report)
+            var window = RunGame(game, headless: false);
+            var baseline = BaselineBenchmark.RunOnce();
+            var headless = RunGame(game, headless: true);
+            var empty = ReportedRun.Run(ReportedRun.Harness, BareRaylibProgram.EmptySwitch);
+            if (window is null || baseline is null || headless is null || empty is null)
             {
-                reports.Add(report);
+                output.WriteLine($"{Name}: round {round + 1} printed no report");
+                continue;
             }
-            else
+
+            window["headless-wall-ms"] = headless["wall-ms"];
+            baseline["empty-wall-ms"] = empty["wall-ms"];
+            rounds.Add((window, baseline));
+        }
+
+        output.WriteLine($"{Name}: median (min-max) over {rounds.Count} interleaved rounds; the machine is shared, so single runs move");
+        output.WriteLine($"{Name}: | figure | game | bare Raylib-cs program | ratio |");
+        foreach (var (gameKey, baselineKey, label, format) in SideBySide)
+        {
+            var pairs = rounds.Where(r => r.Game.ContainsKey(gameKey) && r.Baseline.ContainsKey(baselineKey))
+                .Select(r => (Game: r.Game[gameKey], Baseline: r.Baseline[baselineKey])).ToList();
+            if (pairs.Count == 0)
             {
-                output.WriteLine($"{Name}: run {run + 1} printed no report");
+                continue;
+            }
+
+            var ratio = Spread.Of(pairs.Where(p => p.Baseline > 0).Select(p => p.Game / p.Baseline));
+            output.WriteLine($"{Name}: | {label} | {Spread.Of(pairs.Select(p => p.Game))!.Value.ToString(format)} | {Spread.Of(pairs.Select(p => p.Baseline))!.Value.ToString(format)} | {ratio?.ToString("0.00") ?? "-"} |");
+            if (gameKey == "peak-working-set-mb")
+            {
+                output.WriteLine($"{Name}: | peak RSS the game adds, MB (target <= 50) | {Spread.Of(pairs.Select(p => p.Game - p.Baseline))!.Value.ToString(format)} | | |");
             }
         }
 
-        var c = CultureInfo.InvariantCulture;
-        foreach (var (key, label) in Figures)
+        foreach (var (key, label) in GameFigures)
         {
-            var values = reports.Where(r => r.ContainsKey(key)).Select(r => r[key]).ToArray();
-            if (values.Length > 0)
+            if (Spread.Of(rounds.Where(r => r.Game.ContainsKey(key)).Select(r => r.Game[key])) is { } spread)
             {
-                var median = Measurement.Median(values);
-                output.WriteLine(string.Create(c, $"{Name}: {label}: median {median:0.###}, min {values.Min():0.###}, max {values.Max():0.###} over {values.Length} runs"));
+                output.WriteLine($"{Name}: {label}: median (min-max) {spread}");
             }
         }
     }
 
-    // The executable built in the same configuration as this harness, found from the repository root.
-    private static string GamePath()
-    {
-        var harness = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = harness.Name;
-        var configuration = harness.Parent!.Name;
-        var root = harness.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
-        return Path.Combine(root, "src", "Purrtopia", "bin", configuration, framework, "Purrtopia.dll");
-    }
-
-    private static Dictionary<string, double>? RunOnce(string game)
+    private static Dictionary<string, double>? RunGame(string game, bool headless)
     {
         var dataDir = Directory.CreateTempSubdirectory("purrtopia-bench-");
         try
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var argument in new[] { game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir.FullName })
-            {
-                start.ArgumentList.Add(argument);
-            }
-
-            start.Environment[RunReport.Variable] = "1";
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            _ = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(RunTimeLimit))
-            {
-                process.Kill(entireProcessTree: true);
-                return null;
-            }
-
-            var line = errors.Result.Split('\n').FirstOrDefault(l => l.StartsWith(RunReport.Prefix, StringComparison.Ordinal));
-            return line is null ? null : Parse(line);
+            SeedBoard(dataDir.FullName);
+            string[] arguments = headless
+                ? [game, "--headless", "--frames", "1", "--data-dir", dataDir.FullName]
+                : [game, "--frames", BaselineBenchmark.Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir.FullName];
+            return ReportedRun.Run(arguments);
         }
         finally
         {
@@ -126,18 +133,19 @@ internal sealed class ExecutableBenchmark : IBenchmark
         }
     }
 
-    private static Dictionary<string, double> Parse(string line)
+    // A returning player's full board: twelve boxes, each with a cat, the levels up to the highest for sale, and the
+    // guide hands of a first game long dismissed.
+    private static void SeedBoard(string dataDir)
     {
-        var figures = new Dictionary<string, double>(StringComparer.Ordinal);
-        foreach (var pair in line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1))
+        using var store = new SqlitePreferenceStore(dataDir);
+        store.SetInt(SaveKeys.FastBuyNovice, 1);
+        store.SetInt(SaveKeys.RewardSliderNovice, 1);
+        store.SetInt(SaveKeys.BoxCount, BoardLevels.Length);
+        store.SetInt(SaveKeys.MaxLevel, BoardLevels.Max());
+        store.SetFloat(SaveKeys.TotalCoin, 1_000_000f);
+        for (var box = 1; box <= BoardLevels.Length; box++)
         {
-            var equals = pair.IndexOf('=', StringComparison.Ordinal);
-            if (equals > 0 && double.TryParse(pair[(equals + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-            {
-                figures[pair[..equals]] = value;
-            }
+            store.SetInt(SaveKeys.Box(box), BoardLevels[box - 1]);
         }
-
-        return figures;
     }
 }

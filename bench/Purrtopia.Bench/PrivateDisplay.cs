@@ -22,7 +22,7 @@ internal sealed class PrivateDisplay : IDisposable
         }
 
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1600x1500x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(argument);
         }

@@ -1,3 +1,5 @@
+using Purrtopia.Game.Platform.Localization;
+
 /// <summary>The game's static values as one unit, so that a new game in the same process starts clean.</summary>
 public static class GameState
 {
@@ -5,11 +7,14 @@ public static class GameState
     public static void ResetStatics()
     {
         GameManager.ResetStatics();
-        BoxList.IncomeSpeed = 0f;
-        BoxList.DoubleTime = 0;
+        BoxList.ResetStatics();
         AdManager.isAlready = false;
+        HomeManager.unlockName = null;
         Haptics.Reset();
+        Localization.currentLanguage = LanguageType.English;
+        LocalizationService.Reset();
         SingletonInstances.ForgetAll();
         Tool.EventManager.Clear();
+        StoreNotice.ResetStatics();
     }
 }

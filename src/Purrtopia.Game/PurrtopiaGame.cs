@@ -13,11 +13,11 @@ public static class PurrtopiaGame
     private const int ContentSeed = 20250314;
     // The art review scene is no part of the game's scene list, so it sits after the game's three.
     private const int GalleryBuildIndex = 3;
+    private const string HomeTune = "Audio/2";
     private static readonly Lock ArtLock = new();
     private static GameArt? paintedArt;
-    // The home tune is rendered once the content is registered, when loading is over and its scratch has been collected.
-    private static readonly TaskCompletionSource ContentRegistered = new();
-    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed, ContentRegistered.Task));
+    // Each sound is made when first read: in the window the loading step makes them ahead of play, headless only what is played.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
     private static readonly Lazy<CatNamePictures> NamePictures = new(() => CatNamePictures.Generate(GameFonts.Load()));
 
     /// <summary>Resets the game's static values, registers its content and scenes in the runtime, and loads the first scene.</summary>
@@ -44,18 +44,21 @@ public static class PurrtopiaGame
 
         // Pictures, sounds and name pictures are made while the loading scene counts; the templates on the main thread after.
         // Headless frames run back to back, so there they come first: a run of N frames is then the same anywhere.
+        // Headless runs play no sound, so they make a sound only when the game plays it.
+        bool makeSounds = !options.Headless;
         if (options.Headless)
         {
-            PrepareContent(null);
+            PrepareContent(null, makeSounds);
             runtime.Scenes.RunLoadStepsInline = true;
         }
 
         GameContent? content = null;
-        GameContent Content() => content ??= RegisterContent(runtime.Resources);
+        GameContent Content() => content ??= RegisterContent(runtime.Resources, makeSounds);
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
-            .AddLoadStep(PrepareContent);
-        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()));
+            .AddLoadStep(progress => PrepareContent(progress, makeSounds));
+        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
+            .AddLoadStep(_ => PaintArt(null).PaintHome());
         if (options.Gallery)
         {
             runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));
@@ -67,11 +70,22 @@ public static class PurrtopiaGame
     }
 
     // Runs on the loading thread: the pictures are most of the work, the sounds and the name pictures the rest.
-    private static void PrepareContent(IProgress<float>? progress)
+    // The home tune waits until the content is registered (see RegisterContent).
+    private static void PrepareContent(IProgress<float>? progress, bool makeSounds)
     {
         bool fresh = !NamePictures.IsValueCreated;
         PaintArt(progress is null ? null : new PartOfProgress(progress, 0f, 0.7f));
-        _ = Sounds.Value;
+        if (makeSounds)
+        {
+            foreach ((string path, AudioClip clip) in Sounds.Value)
+            {
+                if (path != HomeTune)
+                {
+                    _ = clip.Samples;
+                }
+            }
+        }
+
         progress?.Report(0.85f);
         CatNamePictures names = NamePictures.Value;
         // A Chinese player's list is drawn here too, so that the shop never waits for it.
@@ -102,7 +116,7 @@ public static class PurrtopiaGame
         }
     }
 
-    private static GameContent RegisterContent(ResourceRegistry resources)
+    private static GameContent RegisterContent(ResourceRegistry resources, bool makeSounds)
     {
         GameArt art = PaintArt(null);
         foreach ((string path, AudioClip clip) in Sounds.Value)
@@ -110,7 +124,12 @@ public static class PurrtopiaGame
             resources.Register(path, clip);
         }
 
-        ContentRegistered.TrySetResult();
+        // Loading is over and its scratch collected: the home tune is made in the background, ready before the room opens.
+        if (makeSounds)
+        {
+            AudioClip homeTune = Sounds.Value[HomeTune];
+            _ = Task.Run(() => homeTune.Samples);
+        }
 
         CatNamePictures names = NamePictures.Value;
         var templates = new Node[CatTemplates.TopLevel];

@@ -16,6 +16,7 @@ public sealed class FrameStatistics
     private int framesInScene;
     private FramePhases settledSum;
     private double rasteriserAtSettle;
+    private TimeSpan processCpuAtSettle;
 
     /// <summary>Frames measured.</summary>
     public int Frames => cpuMilliseconds.Count;
@@ -65,6 +66,9 @@ public sealed class FrameStatistics
     /// <summary>Frames in the settled figures.</summary>
     public int SettledFrames { get; private set; }
 
+    /// <summary>Settled frames that were submitted to the GPU; the others drew what the window already showed.</summary>
+    public int SettledSubmittedFrames { get; private set; }
+
     /// <summary>Mean time of each phase, and mean bytes allocated, over the settled frames.</summary>
     public FramePhases SettledMean => SettledFrames == 0 ? default : new FramePhases
     {
@@ -86,6 +90,15 @@ public sealed class FrameStatistics
     /// </summary>
     public double SettledRasteriserMilliseconds { get; private set; }
 
+    /// <summary>
+    /// CPU milliseconds per settled frame of the whole process, every thread included (the game, the runtime, the GL
+    /// driver): what the player's machine spends while the player only watches. Known once the window has closed.
+    /// </summary>
+    public double SettledProcessMilliseconds { get; private set; }
+
+    /// <summary>The longest our code took in any frame but the first (which opens GL and compiles the shaders).</summary>
+    public double SlowestAfterFirstMilliseconds { get; private set; }
+
     /// <summary>Where the time of the slowest frame went.</summary>
     public FramePhases Slowest { get; private set; }
 
@@ -93,9 +106,14 @@ public sealed class FrameStatistics
     public string? SlowestScene { get; private set; }
 
     /// <summary>Records one frame of <paramref name="scene"/>.</summary>
-    internal void AddFrame(in FramePhases phases, int drawCalls, string scene)
+    internal void AddFrame(in FramePhases phases, bool submitted, int drawCalls, string scene)
     {
         cpuMilliseconds.Add(phases.Total);
+        if (cpuMilliseconds.Count > 1)
+        {
+            SlowestAfterFirstMilliseconds = Math.Max(SlowestAfterFirstMilliseconds, phases.Total);
+        }
+
         if (SlowestScene is null || phases.Total > Slowest.Total)
         {
             Slowest = phases;
@@ -110,6 +128,7 @@ public sealed class FrameStatistics
             framesInScene = 0;
             settledSum = default;
             SettledFrames = 0;
+            SettledSubmittedFrames = 0;
             SettledMaxAllocatedBytes = 0;
         }
 
@@ -117,11 +136,13 @@ public sealed class FrameStatistics
         if (framesInScene == SettleFrames)
         {
             rasteriserAtSettle = RasteriserThreads.CpuMilliseconds();
+            processCpuAtSettle = ProcessCpu();
         }
         else if (framesInScene > SettleFrames)
         {
             settledSum += phases;
             SettledFrames++;
+            SettledSubmittedFrames += submitted ? 1 : 0;
             SettledMaxAllocatedBytes = Math.Max(SettledMaxAllocatedBytes, phases.AllocatedBytes);
         }
     }
@@ -132,6 +153,13 @@ public sealed class FrameStatistics
         PeakWorkingSetBytes = peakWorkingSetBytes;
         AtlasBytes = atlasBytes;
         SettledRasteriserMilliseconds = SettledFrames == 0 ? 0 : (RasteriserThreads.CpuMilliseconds() - rasteriserAtSettle) / SettledFrames;
+        SettledProcessMilliseconds = SettledFrames == 0 ? 0 : (ProcessCpu() - processCpuAtSettle).TotalMilliseconds / SettledFrames;
+    }
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     /// <summary>Notes the scene of a frame just on screen, keeping the time of the first frame of each scene.</summary>

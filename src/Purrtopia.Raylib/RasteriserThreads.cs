@@ -5,7 +5,7 @@ namespace Purrtopia.Raylib;
 /// "llvmpipe-N"), read from the kernel's per-thread scheduler figures; 0 where there are none, e.g. on a GPU.
 /// Benchmarks report it apart from the frame time of the game's own code.
 /// </summary>
-internal static class RasteriserThreads
+public static class RasteriserThreads
 {
     private const string ThreadPrefix = "llvmpipe";
 

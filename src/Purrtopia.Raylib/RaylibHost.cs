@@ -28,7 +28,7 @@ public static class RaylibHost
         var clock = Stopwatch.StartNew();
         // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
         var fonts = options.Fonts is { } given ? Task.FromResult<Engine.Text.FontSet?>(given) : Task.Run(() => LoadBundledFonts(messages));
-        using var window = GameWindow.TryOpen("Purrtopia", runtime.Time.TargetFrameRate, messages);
+        using var window = GameWindow.TryOpen("Purrtopia", messages);
         if (window is null)
         {
             return 1;
@@ -56,13 +56,20 @@ public static class RaylibHost
         }
     }
 
+    // Every timing decision of the loop is here: the frame time is measured from frame start to frame start (0 on the
+    // first frame), the pacer sleeps until the next frame is due, and a frame is submitted only when its picture
+    // differs from what the window shows, or for a screenshot, or once a second so that a window whose content the
+    // desktop lost is repainted soon. Unsubmitted frames still step the game and read input.
     private static int RunFrames(Runtime runtime, WindowOptions options, GameWindow window, RaylibAudioDevice audio, SceneRenderer renderer, Stopwatch clock, TextWriter messages)
     {
         var pointer = new PointerFeed();
+        var pacer = new FramePacer(runtime.Time.TargetFrameRate);
         var frames = 0;
+        var framesSinceSubmitted = 0;
         var exitCode = 0;
         while (!GameWindow.CloseRequested)
         {
+            var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var screenshotRequested = GameWindow.HandleHotKeys();
@@ -72,23 +79,38 @@ public static class RaylibHost
             options.BeforeFrame?.Invoke(runtime.Time.FrameCount + 1);
             audio.Update();
 
-            GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));
             var stepStart = Stopwatch.GetTimestamp();
-            runtime.Step(frames == 0 ? 0f : GameWindow.FrameTime);
-            var flushStart = Stopwatch.GetTimestamp();
-            GameWindow.FinishDrawing();
-            var frameEnd = Stopwatch.GetTimestamp();
+            runtime.Step(frames == 0 ? 0f : frameSeconds);
+            var stepEnd = Stopwatch.GetTimestamp();
             frames++;
+            var done = options.Frames is { } limit
+                ? frames >= limit
+                : options.ScreenshotPath is not null && frames >= runtime.Time.TargetFrameRate;
+            var screenshotPath = done ? options.ScreenshotPath : null;
+            var submit = frames == 1 || screenshotRequested || screenshotPath is not null
+                || !renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate;
+            double flush = 0;
+            if (submit)
+            {
+                framesSinceSubmitted = 0;
+                GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));
+                renderer.Submit();
+                var flushStart = Stopwatch.GetTimestamp();
+                GameWindow.FinishDrawing();
+                flush = Milliseconds(flushStart, Stopwatch.GetTimestamp());
+            }
+
             var drawing = renderer.LastDrawPhases;
             options.Statistics?.AddFrame(
                 drawing with
                 {
                     Input = Milliseconds(frameStart, stepStart),
-                    Engine = Milliseconds(stepStart, flushStart) - drawing.Total,
-                    Flush = Milliseconds(flushStart, frameEnd),
+                    Engine = Milliseconds(stepStart, stepEnd) - drawing.Record - drawing.Upload,
+                    Flush = flush,
                     AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
                 },
-                renderer.LastDrawCalls,
+                submit,
+                submit ? renderer.LastDrawCalls : 0,
                 runtime.Scenes.ActiveScene.Name);
 
             if (screenshotRequested)
@@ -96,15 +118,20 @@ public static class RaylibHost
                 SaveScreenshot(ScreenCapture.NewScreenshotPath(options.DataDir), messages);
             }
 
-            var done = options.Frames is { } limit
-                ? frames >= limit
-                : options.ScreenshotPath is not null && frames >= runtime.Time.TargetFrameRate;
-            if (done && options.ScreenshotPath is { } path && !SaveScreenshot(path, messages))
+            if (screenshotPath is not null && !SaveScreenshot(screenshotPath, messages))
             {
                 exitCode = 1;
             }
 
-            GameWindow.Present();
+            if (submit)
+            {
+                GameWindow.Present();
+            }
+            else
+            {
+                GameWindow.KeepFrame();
+            }
+
             if (options.Statistics is { } statistics)
             {
                 if (frames == 1)
@@ -120,6 +147,8 @@ public static class RaylibHost
             {
                 break;
             }
+
+            pacer.WaitForNextFrame();
         }
 
         return exitCode;

@@ -48,7 +48,9 @@ public static class RunReport
         line.Append(c, $" settled-input-ms={settled.Input:F3} settled-engine-ms={settled.Engine:F3} settled-record-ms={settled.Record:F3}");
         line.Append(c, $" settled-upload-ms={settled.Upload:F3} settled-submit-ms={settled.Submit:F3} settled-flush-ms={settled.Flush:F3}");
         line.Append(c, $" settled-alloc-bytes={settled.AllocatedBytes} settled-alloc-bytes-max={statistics.SettledMaxAllocatedBytes}");
-        line.Append(c, $" settled-rasteriser-ms={statistics.SettledRasteriserMilliseconds:F3}");
+        line.Append(c, $" settled-rasteriser-ms={statistics.SettledRasteriserMilliseconds:F3} settled-process-cpu-ms={statistics.SettledProcessMilliseconds:F3}");
+        line.Append(c, $" slowest-after-first-ms={statistics.SlowestAfterFirstMilliseconds:F3}");
+        line.Append(c, $" settled-drawn-share={(statistics.SettledFrames == 0 ? 0 : statistics.SettledSubmittedFrames / (double)statistics.SettledFrames):F3}");
         var slowest = statistics.Slowest;
         line.Append(c, $" slowest-scene={statistics.SlowestScene} slowest-cpu-ms={slowest.Total:F3} slowest-input-ms={slowest.Input:F3} slowest-engine-ms={slowest.Engine:F3}");
         line.Append(c, $" slowest-record-ms={slowest.Record:F3} slowest-upload-ms={slowest.Upload:F3} slowest-submit-ms={slowest.Submit:F3} slowest-flush-ms={slowest.Flush:F3}");

@@ -11,17 +11,21 @@ internal static class CommandLineParser
 
           --data-dir DIR      where prefs.db, the saved game, lives
           --language NAME     start in this language: English, Chinese, ChineseTraditional, Arabic, Indonesia or Portuguese
-          --headless          no window; frames run back to back, each exactly 1/60 s
+          --headless          no window; frames run back to back, each exactly 1/60 s (needs --frames)
           --frames N          run N frames, then close the saved game cleanly and exit
           --now ISO-8601      the local time the game clock starts at, e.g. 2025-06-01T09:30:00
           --seed N            seeds every random draw
           --input FILE        replays pointer events, one a line: FRAME down|move|up X Y
                               (canvas units, centre origin, y up; FRAME 1 is the first frame; # starts a comment)
           --dump-tree FILE    at exit, writes the live scene tree as JSON
-          --screenshot FILE   saves a picture of the window after the last frame (not with --headless)
+          --screenshot FILE   saves a picture (.png, .jpg or .bmp) of the window after the last frame (not with --headless)
           --gallery           shows the generated art instead of the game
+          --export-save FILE  writes a copy of the saved game to FILE and exits
+          --import-save FILE  checks FILE, keeps the current save as a backup, installs FILE as the save and exits
           --help              shows this text
         """;
+
+    private static readonly string[] ScreenshotFormats = [".png", ".jpg", ".bmp"];
 
     private static readonly string[] IsoFormats =
     [
@@ -62,6 +66,8 @@ internal static class CommandLineParser
                 "--dump-tree" => options with { DumpTreeFile = ValueOf(args, ref i) },
                 "--screenshot" => options with { ScreenshotFile = ValueOf(args, ref i) },
                 "--gallery" => options with { Gallery = true },
+                "--export-save" => options with { ExportFile = ValueOf(args, ref i) },
+                "--import-save" => options with { ImportFile = ValueOf(args, ref i) },
                 _ => throw new CommandLineException($"unknown argument \"{name}\" (see --help)"),
             };
         }
@@ -69,6 +75,22 @@ internal static class CommandLineParser
         if (options.Headless && options.ScreenshotFile is not null)
         {
             throw new CommandLineException("--screenshot needs the window and cannot be used with --headless");
+        }
+
+        if (options.Headless && options.Frames is null)
+        {
+            // Without a window there is no player to close it: the run would never end.
+            throw new CommandLineException("--headless needs --frames N to say when the run ends");
+        }
+
+        if (options.ScreenshotFile is { } picture && !ScreenshotFormats.Contains(Path.GetExtension(picture), StringComparer.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException($"--screenshot saves .png, .jpg or .bmp pictures, got \"{picture}\"");
+        }
+
+        if (options.ExportFile is not null && options.ImportFile is not null)
+        {
+            throw new CommandLineException("--export-save and --import-save cannot be used together");
         }
 
         return options;

@@ -72,6 +72,40 @@ public class InputTests
     }
 
     [Fact]
+    public void An_image_that_passes_drags_takes_taps_but_lets_drags_and_drops_through_to_what_lies_below()
+    {
+        var home = Widget("home", new Vector2(-200, 0), new Vector2(150, 150));
+        var target = Widget("target", new Vector2(200, 0), new Vector2(150, 150));
+        var cat = Widget("cat", new Vector2(-200, 0), new Vector2(100, 100));
+        cat.SetParent(home);
+        var group = cat.AddComponent<CanvasGroup>();
+        var drag = cat.AddComponent<DragProbe>();
+        var taps = 0;
+        foreach (var x in (float[])[-200, 200])
+        {
+            var drifting = Widget("drifting", new Vector2(x, 0), new Vector2(120, 120)).AddComponent<Button>();
+            drifting.Node.GetComponent<Image>()!.PassesDrags = true;
+            drifting.OnClick(() => taps++);
+        }
+
+        Tap(new Vector2(-200, 0));
+        Assert.Equal(1, taps);
+        Assert.Empty(drag.Events);
+
+        runtime.Input.PointerDown(Screen(new Vector2(-200, 0)));
+        runtime.Input.PointerMove(Screen(new Vector2(0, 0)));
+        runtime.Step(1f / 60f);
+        group.BlocksRaycasts = false;
+        runtime.Input.PointerMove(Screen(new Vector2(200, 0)));
+        runtime.Input.PointerUp(Screen(new Vector2(200, 0)));
+        runtime.Step(1f / 60f);
+
+        Assert.Equal(["begin", "drag", "drag", "end"], drag.Events);
+        Assert.Same(target, drag.Last!.HitNode);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void A_release_outside_the_window_drops_on_nothing_and_the_projection_fails_there()
     {
         var cat = Widget("cat", Vector2.Zero, new Vector2(100, 100));

@@ -77,6 +77,39 @@ public class RoutineTests
         Assert.Equal([0, 1, 4], frames);
     }
 
+    [Fact]
+    public void A_stopped_routine_runs_its_finally_blocks_and_one_that_ends_runs_them_once()
+    {
+        var released = new List<string>();
+        var stopped = host.StartRoutine(Guarded("stopped", released));
+        host.StartRoutine(Guarded("destroyed", released));
+        var other = runtime.Scenes.ActiveScene.CreateRoot("other").AddComponent<Recorder>();
+        other.StartRoutine(Guarded("finished", released, frames: 1));
+        Steps(1);
+        host.StopRoutine(stopped);
+        Steps(1);
+        Assert.Equal(["finished", "stopped"], released);
+
+        Node.Destroy(host.Node);
+        Steps(2);
+        Assert.Equal(["finished", "stopped", "destroyed"], released);
+    }
+
+    private static IEnumerator Guarded(string name, List<string> released, int frames = 100)
+    {
+        try
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+        finally
+        {
+            released.Add(name);
+        }
+    }
+
     private IEnumerator Run(params object[] waits)
     {
         frames.Add(runtime.Time.FrameCount);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.Time;
@@ -132,6 +133,38 @@ public class SceneTests
         Assert.Equal(["Label"], entry.GetProperty("components").EnumerateArray().Select(c => c.GetString()));
         Assert.Equal("12.3K", entry.GetProperty("text").GetString());
         Assert.False(nodes[2].GetProperty("active").GetBoolean());
+    }
+
+    [Fact]
+    public void The_tree_dump_marks_nodes_hidden_by_a_zero_scale_or_a_faded_group_up_their_chain_as_not_visible()
+    {
+        runtime.Scenes.Load("Main");
+        runtime.Step(Frame);
+        var board = runtime.Scenes.FindNode("board")!;
+        var popup = new Node("popup") { LocalScale = Vector3.Zero };
+        popup.SetParent(board);
+        new Node("window").SetParent(popup);
+        var faded = new Node("faded");
+        faded.SetParent(board);
+        faded.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var half = new Node("half") { LocalScale = new Vector3(2, 2, 1) };
+        half.SetParent(faded);
+        half.AddComponent<Image>().Alpha = 0.5f;
+        new Node("clear").SetParent(faded);
+        faded.GetChild(1).AddComponent<Label>().Alpha = 0f;
+
+        using var writer = new StringWriter();
+        SceneTreeDump.Write(runtime, writer);
+        using var json = JsonDocument.Parse(writer.ToString());
+        var nodes = json.RootElement.GetProperty("nodes").EnumerateArray().ToDictionary(n => n.GetProperty("path").GetString()!);
+
+        Assert.True(nodes["board/popup/window"].GetProperty("active").GetBoolean());
+        Assert.False(nodes["board/popup/window"].GetProperty("visible").GetBoolean());
+        Assert.Equal(0, nodes["board/popup/window"].GetProperty("scaleX").GetDouble());
+        Assert.True(nodes["board/faded/half"].GetProperty("visible").GetBoolean());
+        Assert.Equal(0.25, nodes["board/faded/half"].GetProperty("alpha").GetDouble());
+        Assert.Equal(2, nodes["board/faded/half"].GetProperty("scaleY").GetDouble());
+        Assert.False(nodes["board/faded/clear"].GetProperty("visible").GetBoolean());
     }
 
     [Theory]

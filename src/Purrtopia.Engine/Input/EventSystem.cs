@@ -49,7 +49,9 @@ public sealed class EventSystem
     public void Scroll(float delta) => queued.Add(new PointerInput(PointerInputKind.Scroll, Vector2.Zero, delta));
 
     /// <summary>The topmost node that takes a hit at a window pixel position, or null (also outside the window).</summary>
-    public Node? HitTest(Vector2 screenPoint)
+    public Node? HitTest(Vector2 screenPoint) => HitTest(screenPoint, forDrag: false);
+
+    private Node? HitTest(Vector2 screenPoint, bool forDrag)
     {
         if (!screen.Contains(screenPoint))
         {
@@ -60,7 +62,7 @@ public sealed class EventSystem
         scenes.GetDrawRoots(roots);
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var hit = HitBelow(roots[i], canvasPoint);
+            var hit = HitBelow(roots[i], canvasPoint, forDrag);
             if (hit is not null)
             {
                 return hit;
@@ -104,7 +106,8 @@ public sealed class EventSystem
         pressed = true;
         dragging = false;
         clickNode = NearestWith<IPointerClickHandler>(hit);
-        dragNode = NearestWith<IDragHandler>(hit) ?? NearestWith<IBeginDragHandler>(hit);
+        var dragHit = HitTest(position, forDrag: true);
+        dragNode = NearestWith<IDragHandler>(dragHit) ?? NearestWith<IBeginDragHandler>(dragHit);
         data.PressPosition = position;
         data.ScreenPosition = position;
         data.Delta = Vector2.Zero;
@@ -154,7 +157,7 @@ public sealed class EventSystem
         }
 
         pressed = false;
-        var hit = HitTest(position);
+        var hit = HitTest(position, forDrag: dragging);
         data.ScreenPosition = position;
         data.HitNode = hit;
         if (dragging)
@@ -230,7 +233,7 @@ public sealed class EventSystem
         return null;
     }
 
-    private static Node? HitBelow(Node node, Vector2 point)
+    private static Node? HitBelow(Node node, Vector2 point, bool forDrag)
     {
         if (!node.ActiveInHierarchy || !node.IsAlive)
         {
@@ -249,18 +252,18 @@ public sealed class EventSystem
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
-            var hit = HitBelow(node.GetChild(i), point);
+            var hit = HitBelow(node.GetChild(i), point, forDrag);
             if (hit is not null)
             {
                 return hit;
             }
         }
 
-        return TakesHits(node) && Contains(node, point) ? node : null;
+        return TakesHits(node, forDrag) && Contains(node, point) ? node : null;
     }
 
-    private static bool TakesHits(Node node) =>
-        node.GetComponent<Image>() is { RaycastTarget: true } || node.GetComponent<Label>() is { RaycastTarget: true };
+    private static bool TakesHits(Node node, bool forDrag) =>
+        node.GetComponent<Image>() is { RaycastTarget: true } image ? !(forDrag && image.PassesDrags) : node.GetComponent<Label>() is { RaycastTarget: true };
 
     private static bool Contains(Node node, Vector2 point)
     {

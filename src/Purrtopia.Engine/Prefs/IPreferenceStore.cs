@@ -1,6 +1,6 @@
 namespace Purrtopia.Engine.Prefs;
 
-/// <summary>Persistent key-value store of 32-bit ints, floats and strings; every write is durable when the call returns.</summary>
+/// <summary>Persistent key-value store of 32-bit ints, floats and strings; every write outside a batch is durable when the call returns.</summary>
 public interface IPreferenceStore
 {
     /// <summary>True when a value of any kind is stored under the key.</summary>
@@ -26,6 +26,13 @@ public interface IPreferenceStore
 
     /// <summary>Removes the key; a missing key is no error.</summary>
     void DeleteKey(string key);
+
+    /// <summary>Opens a batch: the writes until it is disposed are saved together when the outermost open batch ends, or not at all.</summary>
+    /// <remarks>
+    /// Batches nest; reads inside one see its writes. When the body of a <c>using</c> block throws, disposing the batch
+    /// undoes its writes in memory, and nothing of them reaches the file.
+    /// </remarks>
+    IDisposable Batch();
 
     /// <summary>The latest problem with the saved game, worded for the player, or null while there has been none.</summary>
     string? StoreProblem { get; }

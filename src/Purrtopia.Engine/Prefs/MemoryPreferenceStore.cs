@@ -3,11 +3,7 @@ namespace Purrtopia.Engine.Prefs;
 /// <summary>A preference store that lives only in memory, with the same reads and writes as the SQLite store; for tests and harnesses.</summary>
 public sealed class MemoryPreferenceStore : PreferenceStore
 {
-    private protected override void Persist(string key, PreferenceValue value)
-    {
-    }
-
-    private protected override void PersistDelete(string key)
+    private protected override void Persist(IReadOnlyCollection<string> keys)
     {
     }
 }

@@ -5,6 +5,10 @@ public abstract class PreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
 
+    // One entry per open batch, innermost last: each key the batch changed with its value from before the batch (null: missing).
+    private readonly List<Dictionary<string, PreferenceValue?>> batches = [];
+    private readonly List<string> changedKey = [""];
+
     private protected PreferenceStore()
     {
     }
@@ -51,17 +55,60 @@ public abstract class PreferenceStore : IPreferenceStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.Remove(key))
+        if (values.TryGetValue(key, out var current))
         {
-            PersistDelete(key);
+            RememberBefore(key, current);
+            values.Remove(key);
+            PersistOutsideBatch(key);
         }
     }
 
-    /// <summary>Makes a changed value durable; called after the in-memory copy already holds it.</summary>
-    private protected abstract void Persist(string key, PreferenceValue value);
+    /// <inheritdoc />
+    public IDisposable Batch()
+    {
+        batches.Add(new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal));
+        return new StoreBatch(this, batches.Count);
+    }
 
-    /// <summary>Makes a removal durable; called after the in-memory copy already lost the key.</summary>
-    private protected abstract void PersistDelete(string key);
+    /// <summary>Ends the innermost batch: undoes its changes when its body threw, else hands them to the enclosing batch or, for the outermost, to storage.</summary>
+    internal void EndBatch(int depth, bool unwinding)
+    {
+        if (depth != batches.Count)
+        {
+            throw new InvalidOperationException("Preference batches must end innermost first.");
+        }
+
+        var ending = batches[^1];
+        batches.RemoveAt(batches.Count - 1);
+        if (unwinding)
+        {
+            foreach (var (key, before) in ending)
+            {
+                if (before is PreferenceValue value)
+                {
+                    values[key] = value;
+                }
+                else
+                {
+                    values.Remove(key);
+                }
+            }
+        }
+        else if (batches.Count > 0)
+        {
+            foreach (var (key, before) in ending)
+            {
+                batches[^1].TryAdd(key, before);
+            }
+        }
+        else if (ending.Count > 0)
+        {
+            Persist(ending.Keys);
+        }
+    }
+
+    /// <summary>Makes the current in-memory state of the keys durable together (a key no longer held is removed); called after the copy changed.</summary>
+    private protected abstract void Persist(IReadOnlyCollection<string> keys);
 
     /// <summary>Puts a value into the in-memory copy without writing it anywhere, for values read from storage.</summary>
     private protected void Load(string key, PreferenceValue value) => values[key] = value;
@@ -89,12 +136,31 @@ public abstract class PreferenceStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         // The game rewrites unchanged values often (the coin total every tick); those need no disk write.
-        if (values.TryGetValue(key, out var current) && current.IsSameAs(value))
+        bool held = values.TryGetValue(key, out var current);
+        if (held && current.IsSameAs(value))
         {
             return;
         }
 
+        RememberBefore(key, held ? current : null);
         values[key] = value;
-        Persist(key, value);
+        PersistOutsideBatch(key);
+    }
+
+    private void RememberBefore(string key, PreferenceValue? before)
+    {
+        if (batches.Count > 0)
+        {
+            batches[^1].TryAdd(key, before);
+        }
+    }
+
+    private void PersistOutsideBatch(string key)
+    {
+        if (batches.Count == 0)
+        {
+            changedKey[0] = key;
+            Persist(changedKey);
+        }
     }
 }

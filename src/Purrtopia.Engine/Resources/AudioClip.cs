@@ -3,27 +3,30 @@ namespace Purrtopia.Engine.Resources;
 /// <summary>A mono sound held as signed 16-bit samples, the form an audio device takes without a converted copy.</summary>
 public sealed class AudioClip
 {
-    private readonly Task<short[]>? pending;
-    private short[]? samples;
+    private readonly Lazy<short[]> samples;
 
     /// <summary>A clip whose samples are made.</summary>
     public AudioClip(string name, int sampleRate, short[] samples)
+        : this(name, sampleRate)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentNullException.ThrowIfNull(samples);
-        Name = name;
-        SampleRate = sampleRate;
-        this.samples = samples;
+        this.samples = new Lazy<short[]>(samples);
     }
 
-    /// <summary>A clip whose samples are still being made elsewhere (a tune rendered in the background).</summary>
-    public AudioClip(string name, int sampleRate, Task<short[]> samples)
+    /// <summary>A clip whose samples are made by <paramref name="make"/> when first read, on whichever thread reads them first.</summary>
+    public AudioClip(string name, int sampleRate, Func<short[]> make)
+        : this(name, sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        samples = new Lazy<short[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private AudioClip(string name, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
-        ArgumentNullException.ThrowIfNull(samples);
         Name = name;
         SampleRate = sampleRate;
-        pending = samples;
+        samples = null!;
     }
 
     /// <summary>Resource path, e.g. "Audio/buy".</summary>
@@ -32,8 +35,11 @@ public sealed class AudioClip
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
-    /// <summary>The samples, full scale at ±32767; waits for them while they are still being made.</summary>
-    public short[] Samples => samples ??= pending!.GetAwaiter().GetResult();
+    /// <summary>The samples, full scale at ±32767; makes them when they are not made yet, or waits while another thread makes them.</summary>
+    public short[] Samples => samples.Value;
+
+    /// <summary>True once the samples are made.</summary>
+    public bool IsMade => samples.IsValueCreated;
 
     /// <summary>Length in seconds.</summary>
     public double LengthSeconds => (double)Samples.Length / SampleRate;

@@ -29,8 +29,18 @@ public sealed class Routine : IAsyncOperation
 
     internal IAsyncOperation? Operation { get; private set; }
 
-    /// <summary>Stops the routine; it will not resume.</summary>
-    public void Stop() => IsDone = true;
+    /// <summary>Stops the routine; it will not resume, and its pending finally blocks run at the end of its step.</summary>
+    public void Stop()
+    {
+        WasStopped |= !IsDone;
+        IsDone = true;
+    }
+
+    /// <summary>True when the routine was stopped before it reached its end.</summary>
+    internal bool WasStopped { get; private set; }
+
+    /// <summary>Runs a stopped routine's pending finally blocks.</summary>
+    internal void ReleaseSteps() => (steps as IDisposable)?.Dispose();
 
     /// <summary>The routine that yielded this one and waits for it to end.</summary>
     internal Routine? Parent { get; private set; }

@@ -7,6 +7,7 @@ namespace Purrtopia.Engine.Time;
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> routines = [];
+    private readonly List<Routine> finishing = [];
     private readonly GameTime time;
 
     internal RoutineRunner(GameTime time)
@@ -85,14 +86,28 @@ internal sealed class RoutineRunner
         }
 
         var kept = 0;
+        var stopped = 0;
         for (var i = 0; i < routines.Count; i++)
         {
             if (!routines[i].IsDone)
             {
                 routines[kept++] = routines[i];
             }
+            else if (routines[i].WasStopped)
+            {
+                finishing.Add(routines[i]);
+                stopped++;
+            }
         }
 
         routines.RemoveRange(kept, routines.Count - kept);
+
+        // A stopped routine's finally blocks (a using around a request, say) run once it has left the list.
+        for (var i = 0; i < stopped; i++)
+        {
+            finishing[i].ReleaseSteps();
+        }
+
+        finishing.Clear();
     }
 }

@@ -35,6 +35,10 @@ public sealed class Image : Component
     /// <summary>Whether pointer hits land on this image; false lets them through to what lies below.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Whether a press here that turns into a drag, and a drop here, go to what lies below; a plain tap still lands here.</summary>
+    /// <remarks>For things that drift over draggable ones, such as a present falling across the board.</remarks>
+    public bool PassesDrags { get; set; }
+
     /// <summary>Sets the node's size to the sprite's size in pixels, one canvas unit per pixel.</summary>
     public void SetNativeSize()
     {

@@ -139,13 +139,13 @@ public class AdManager : Singleton<AdManager>
     public void HandleShowResult(AdReward reward)
     {
         status = adType.ToString();
-        Common.AddProgress("WatchTask");
+        Common.AddProgress(TaskNames.WatchTask);
     }
 
     /// <summary>A rewarded advert closed: the music comes back, an earned reward is handed out and the next advert loads.</summary>
     public void HandleRewardedAdClosed()
     {
-        if (SavedState.Store.GetInt(SaveKeys.Voice, 1) == 1)
+        if (SavedState.GetInt(SaveKeys.Voice) == 1)
         {
             GameManager.Instance.PlayAudio();
         }
@@ -186,6 +186,18 @@ public class AdManager : Singleton<AdManager>
                 break;
             case nameof(AdType.DailyReward):
                 GameManager.Instance._uIMrg.dailyRewardPanel.RewardBonus(true);
+                break;
+            case nameof(AdType.Upgrade):
+                GameManager.Instance._uIMrg.giftBoxPanel.VideoUpgradeCat();
+                break;
+            case nameof(AdType.DoubleMoney):
+                GameManager.Instance._uIMrg.giftBoxPanel.BonusReward();
+                break;
+            case nameof(AdType.DoubleBuff):
+                GameManager.Instance._uIMrg.doubleMoneyPanel.DoubleMoney();
+                break;
+            case nameof(AdType.UnlockHomeItem):
+                HomeItemUnlock.Instance.UnlockConfirm();
                 break;
         }
     }

@@ -2,10 +2,18 @@ using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.Tweening;
 using Purrtopia.Engine.UI;
 
-/// <summary>The grid of boxes: builds it from the saved state, pays the board's income and adds boxes.</summary>
+/// <summary>The grid of boxes and the owner of the board's state: the level in each box, its tag, its saved key and the income.</summary>
+/// <remarks>
+/// Handlers decide what a drop, a purchase or a present does and move the cat nodes; every change of what a box holds
+/// goes through <see cref="SetCat"/>, inside the caller's store batch, so that the tag, the "Box_" key and
+/// <see cref="IncomeSpeed"/> never disagree.
+/// </remarks>
 public class BoxList : Singleton<BoxList>
 {
     private const int MaxBoxes = 12;
+
+    // The level held by each box, in box-number order; 0 for an empty box.
+    private readonly List<int> levels = [];
 
     /// <summary>The offer of one more box for a rewarded video (set in the scene).</summary>
     public Node addBoxPanel = null!;
@@ -31,14 +39,45 @@ public class BoxList : Singleton<BoxList>
     /// <summary>Seconds gathered toward the next step of the double-income countdown.</summary>
     public float timer;
 
-    /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats.</summary>
-    public static float IncomeSpeed { get; set; }
+    /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats, kept so by <see cref="SetCat"/>.</summary>
+    public static float IncomeSpeed { get; private set; }
 
     /// <summary>Remaining seconds of doubled income.</summary>
     public static int DoubleTime { get; set; }
 
     /// <summary>What one cat of the level earns per second.</summary>
     public static float LevelIncome(int level) => (float)Math.Pow(2, level - 1);
+
+    /// <summary>The number of a box, its position in the grid plus 1, as in its "Box_" key.</summary>
+    /// <remarks>Counted in the list of boxes: the add-box cell sits among the grid's children while a box is being added.</remarks>
+    public int BoxNumber(Node box)
+    {
+        int index = boxList.IndexOf(box);
+        return index >= 0 ? index + 1 : throw new ArgumentException($"The node \"{box?.Name}\" is not a box of the grid.", nameof(box));
+    }
+
+    /// <summary>The level the board holds in the box; 0 when it is empty or holds a present.</summary>
+    public int LevelIn(Node box) => levels[BoxNumber(box) - 1];
+
+    /// <summary>Records that the box now holds a cat of the level (0: empty): tags it, saves its "Box_" key and updates the income.</summary>
+    /// <remarks>The caller moves, creates or destroys the cat nodes; call this inside the action's store batch.</remarks>
+    public void SetCat(Node box, int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(level);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, CatTemplates.TopLevel);
+        int number = BoxNumber(box);
+        box.Tag = level > 0 ? "Full" : "Box";
+        levels[number - 1] = level;
+        SavedState.Store.SetInt(SaveKeys.Box(number), level);
+        IncomeSpeed = SumOfIncomes();
+    }
+
+    /// <summary>Tags an empty box "Full" while a present lands in it, so nothing else takes it; nothing is saved until a cat arrives.</summary>
+    public static void Reserve(Node box)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        box.Tag = "Full";
+    }
 
     /// <inheritdoc/>
     protected override void OnFirstFrame()
@@ -67,26 +106,22 @@ public class BoxList : Singleton<BoxList>
     public void InitBox()
     {
         boxList = [];
-        IncomeSpeed = 0f;
-        boxCount = SavedState.Store.GetInt(SaveKeys.BoxCount, 8);
+        levels.Clear();
+        boxCount = SavedState.GetInt(SaveKeys.BoxCount);
         for (int n = 1; n <= boxCount; n++)
         {
             Node cell = Node.Clone(box, Node);
             boxList.Add(cell);
-            int level = SavedState.Store.GetInt(SaveKeys.Box(n), 0);
-
-            // A level beyond the top one has no template: such a box starts empty rather than failing the whole board.
-            if (level <= 0 || level > CatTemplates.TopLevel)
-            {
-                cell.Tag = "Box";
-            }
-            else
+            int level = SavedState.GetInt(SaveKeys.Box(n));
+            levels.Add(level);
+            cell.Tag = level > 0 ? "Full" : "Box";
+            if (level > 0)
             {
                 Node.Clone(CatTemplates.Load(level), cell);
-                cell.Tag = "Full";
-                IncomeSpeed += LevelIncome(level);
             }
         }
+
+        IncomeSpeed = SumOfIncomes();
 
         InvokeRepeating(nameof(GetCoin), 3f, 5f);
         if (boxCount < MaxBoxes)
@@ -116,25 +151,33 @@ public class BoxList : Singleton<BoxList>
     public void UnlockBox()
     {
         CloseAddBoxPanel();
-        int count = SavedState.Store.GetInt(SaveKeys.BoxCount, 8);
+        // A late reward on a grid already full adds nothing: there is no thirteenth box.
+        if (boxList.Count >= MaxBoxes)
+        {
+            return;
+        }
+
+        using var batch = SavedState.Batch();
         Node cell = Node.Clone(box, Node);
-        cell.Tag = "Box";
         boxList.Add(cell);
-        SavedState.Store.SetInt(SaveKeys.BoxCount, count + 1);
+        levels.Add(0);
+        // A key left over from an earlier board must not bring a cat into the new box at the next start.
+        SetCat(cell, 0);
+        SavedState.Store.SetInt(SaveKeys.BoxCount, boxList.Count);
         if (boxList.Count >= MaxBoxes)
         {
             Node.Destroy(addBtn);
         }
         else
         {
-            addBtn.SiblingIndex = count + 1;
+            addBtn.SiblingIndex = boxList.Count;
         }
     }
 
     /// <summary>Shows the add-box offer, or the full-grid notice once there is no room for another box.</summary>
     public void OpenAddBoxPanel()
     {
-        if (SavedState.Store.GetInt(SaveKeys.BoxCount, 8) <= MaxBoxes - 1)
+        if (SavedState.GetInt(SaveKeys.BoxCount) <= MaxBoxes - 1)
         {
             addBoxPanel.SetActive(true);
             return;
@@ -146,6 +189,13 @@ public class BoxList : Singleton<BoxList>
 
     /// <summary>Hides the add-box offer.</summary>
     public void CloseAddBoxPanel() => addBoxPanel.SetActive(false);
+
+    /// <summary>Clears the shared values, for a fresh game in the same process.</summary>
+    internal static void ResetStatics()
+    {
+        IncomeSpeed = 0f;
+        DoubleTime = 0;
+    }
 
     /// <summary>Moves the guide hand between the first two level-1 cats, or else the first two level-2 cats.</summary>
     public void GuideMerge()
@@ -163,5 +213,20 @@ public class BoxList : Singleton<BoxList>
         hand.Position = pair[0].Position;
         hand.SetActive(true);
         hand.TweenPosition(pair[1].Position, 1f).SetLoops(2, LoopType.Yoyo).OnComplete(() => hand.SetActive(false));
+    }
+
+    // Summed afresh rather than adjusted, so the income cannot drift from the board.
+    private float SumOfIncomes()
+    {
+        float sum = 0f;
+        foreach (int level in levels)
+        {
+            if (level > 0)
+            {
+                sum += LevelIncome(level);
+            }
+        }
+
+        return sum;
     }
 }

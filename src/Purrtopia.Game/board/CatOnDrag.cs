@@ -106,8 +106,6 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         _settle = Node.TweenLocalPosition(Vector3.Zero, 0.5f);
     }
 
-    private static int BoxNumber(Node box) => box.SiblingIndex + 1;
-
     private bool TryTouchPoint(PointerEventData eventData, out Vector3 world) =>
         Canvas.TryScreenPointToWorldPointInRectangle(m_rt, eventData.ScreenPosition, eventData.PressCamera, out world);
 
@@ -117,6 +115,8 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         Cat? other = target.Parent?.GetComponent<Cat>();
         int otherLevel = other?.catLevel ?? 0;
 
+        // One drop is one player action: the boxes, the task step and the highest level are saved together.
+        using var batch = SavedState.Batch();
         if (target.Tag == "Cat")
         {
             DropOnCat(target, level, otherLevel);
@@ -140,10 +140,8 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         }
 
         Node.SetParent(target, true);
-        target.Tag = "Full";
-        originalParent.Tag = "Box";
-        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), 0);
-        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(target)), level);
+        BoxList.Instance.SetCat(target, level);
+        BoxList.Instance.SetCat(originalParent, 0);
     }
 
     private void DropOnCat(Node target, int level, int otherLevel)
@@ -154,8 +152,8 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
 
         if (otherCat.Name != Node.Name)
         {
-            SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), otherLevel);
-            SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(box)), level);
+            BoxList.Instance.SetCat(originalParent, otherLevel);
+            BoxList.Instance.SetCat(box, level);
             otherCat.SetParent(originalParent, true);
             otherCat.GetComponent<CatOnDrag>()!.GlideIntoBox();
             return;
@@ -170,11 +168,10 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         Haptics.Transient(0.1f, 0.1f);
         Node.Destroy(otherCat);
         Node.GetComponent<Cat>()!.CatDissolve();
-        originalParent.Tag = "Box";
         GameManager.Instance.Upgrade(level, box);
-        Common.AddProgress("MergeTask");
-        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(originalParent)), 0);
-        SavedState.Store.SetInt(SaveKeys.Box(BoxNumber(box)), level + 1);
+        Common.AddProgress(TaskNames.MergeTask);
+        BoxList.Instance.SetCat(originalParent, 0);
+        BoxList.Instance.SetCat(box, level + 1);
         if (level + 1 > GameManager.NowMaxLevel)
         {
             GameManager.NowMaxLevel = level + 1;

@@ -65,8 +65,8 @@ public class GameManager : Singleton<GameManager>
     protected override void OnCreate()
     {
         Runtime.Time.TargetFrameRate = 60;
-        TotalCoin = SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f);
-        NowMaxLevel = SavedState.Store.GetInt(SaveKeys.MaxLevel, 4);
+        TotalCoin = SavedState.GetFloat(SaveKeys.TotalCoin);
+        NowMaxLevel = SavedState.GetInt(SaveKeys.MaxLevel);
         InitControl();
         InitScale();
     }
@@ -75,7 +75,7 @@ public class GameManager : Singleton<GameManager>
     public void InitControl()
     {
         _musicSource = Runtime.Audio.MusicSource;
-        if (SavedState.Store.GetInt(SaveKeys.Voice, 1) == 1)
+        if (SavedState.GetInt(SaveKeys.Voice) == 1)
         {
             PlayAudio();
         }
@@ -84,7 +84,7 @@ public class GameManager : Singleton<GameManager>
             PauseAudio();
         }
 
-        Haptics.Enabled = SavedState.Store.GetInt(SaveKeys.Shock, 1) == 1;
+        Haptics.Enabled = SavedState.GetInt(SaveKeys.Shock) == 1;
     }
 
     /// <summary>Starts the music and switches sound effects on.</summary>
@@ -104,7 +104,7 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Replaces the music by the clip "Audio/" + value, while the music is switched on.</summary>
     public void ChangeMusic(int value)
     {
-        if (SavedState.Store.GetInt(SaveKeys.Voice, 1) != 1)
+        if (SavedState.GetInt(SaveKeys.Voice) != 1)
         {
             return;
         }
@@ -152,15 +152,14 @@ public class GameManager : Singleton<GameManager>
         }
     }
 
-    /// <summary>Puts a new cat of the level into an empty box, saves the box and counts the income and the task.</summary>
+    /// <summary>Puts a new cat of the level into an empty box, records it on the board (tag, saved box, income) and counts the task.</summary>
     public void AddCat(int level, Node emptyBox)
     {
         ArgumentNullException.ThrowIfNull(emptyBox);
+        using var batch = SavedState.Batch();
         Node.Clone(CatTemplates.Load(level), emptyBox);
-        emptyBox.Tag = "Full";
-        SavedState.Store.SetInt(SaveKeys.Box(emptyBox.SiblingIndex + 1), level);
-        BoxList.IncomeSpeed += BoxList.LevelIncome(level);
-        Common.AddProgress("GetTask");
+        BoxList.Instance.SetCat(emptyBox, level);
+        Common.AddProgress(TaskNames.GetTask);
     }
 
     /// <summary>Adds money (negative for a charge) to the coin total, shows and saves it; an overflowing sum is dropped.</summary>

@@ -36,7 +36,7 @@ public class UIDailyRewardPanel : BasePanel
         }
 
         win.TweenScale(Vector3.One, 1f).SetEase(Ease.OutBounce);
-        Common.AddProgress("LoginTask");
+        Common.AddProgress(TaskNames.LoginTask);
         Node.SetActive(true);
         GameManager.Instance.PlaySound("coin");
     }

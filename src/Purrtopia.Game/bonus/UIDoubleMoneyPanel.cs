@@ -1,6 +1,72 @@
+using Purrtopia.Engine.UI;
+
 namespace UI;
 
-/// <summary>The double-income offer.</summary>
+/// <summary>
+/// The double-income offer: a rewarded video starts two hours of doubled board income; while a period runs the
+/// start button is blocked and the panel counts the time left down.
+/// </summary>
 public class UIDoubleMoneyPanel : CardPanel
 {
+    /// <summary>The time left, as hours, minutes and seconds (set in the scene).</summary>
+    public Label timeText = null!;
+
+    /// <summary>The button that starts the video; blocked while a period runs (set in the scene).</summary>
+    public Button start = null!;
+
+    /// <summary>Seconds left as the panel shows them.</summary>
+    public int _subTime;
+
+    /// <summary>Seconds gathered toward the next one-second tick.</summary>
+    public float timer;
+
+    /// <summary>Whether the panel's countdown runs.</summary>
+    public bool isStart;
+
+    /// <summary>Reads the stored period: a running one blocks the button and counts down, an expired one frees it.</summary>
+    public void InitInfo()
+    {
+        if (DoubleIncomePeriod.SecondsLeft(TrustedClock.Current.Now) is not { } remaining)
+        {
+            return;
+        }
+
+        _subTime = remaining;
+        BoxList.DoubleTime = remaining;
+        isStart = remaining > 0;
+        start.Interactable = !isStart;
+    }
+
+    /// <summary>The start button: asks for the rewarded video that buys a period.</summary>
+    public void BeginByVideo() => AdManager.Instance.ShowRewardAd(AdType.DoubleBuff);
+
+    /// <summary>The reward of the video: a period of two hours starts now.</summary>
+    public void DoubleMoney()
+    {
+        timeText.Text = string.Empty;
+        SavedState.SetDateTime(SaveKeys.DoubleMoney, TrustedClock.Current.Now);
+        _subTime = DoubleIncomePeriod.Seconds;
+        BoxList.DoubleTime = DoubleIncomePeriod.Seconds;
+        isStart = true;
+        start.Interactable = false;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => InitInfo();
+
+    /// <summary>Counts the shown time down once a second; at zero the label and the blocked button stay until the next opening.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isStart || !Countdown.SecondPassed(ref timer, Runtime.Time.DeltaTime))
+        {
+            return;
+        }
+
+        _subTime--;
+        timeText.Text = Countdown.Text(_subTime);
+        if (_subTime <= 0)
+        {
+            isStart = false;
+        }
+    }
 }

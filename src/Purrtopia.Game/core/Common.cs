@@ -71,7 +71,7 @@ public static partial class Common
     };
 
     /// <summary>Picks the level of a reward cat (a random one up to four below the highest for 0), counts it and returns its template.</summary>
-    /// <remarks>The caller puts the clone into a box, tags the box and saves it; the board's income already includes it.</remarks>
+    /// <remarks>The caller clones it into a box and records it with <see cref="BoxList.SetCat"/>, which also adds its income.</remarks>
     public static Node RewardRandomCat(int catlevel)
     {
         int level = catlevel;
@@ -80,8 +80,7 @@ public static partial class Common
             level = Runtime.Current.Random.Range(1, GameManager.NowMaxLevel - 3);
         }
 
-        BoxList.IncomeSpeed += BoxList.LevelIncome(level);
-        AddProgress("GetTask");
+        AddProgress(TaskNames.GetTask);
         return CatTemplates.Load(level);
     }
 
@@ -89,7 +88,7 @@ public static partial class Common
     public static void AddProgress(string name)
     {
         string key = name + SavedState.ShortDateText(TrustedClock.Current.Now);
-        int count = SavedState.Store.GetInt(key, 0) + 1;
+        int count = SavedState.GetInt(key) + 1;
         int max = TaskMaxNum(name);
         if (count <= max)
         {
@@ -105,12 +104,12 @@ public static partial class Common
     /// <summary>The daily target of a task.</summary>
     public static int TaskMaxNum(string name) => name switch
     {
-        "LoginTask" => 1,
-        "BuyTask" => 10,
-        "MergeTask" => 20,
-        "GetTask" => 30,
-        "OpenTask" => 10,
-        "WatchTask" => 1,
+        TaskNames.LoginTask => 1,
+        TaskNames.BuyTask => 10,
+        TaskNames.MergeTask => 20,
+        TaskNames.GetTask => 30,
+        TaskNames.OpenTask => 10,
+        TaskNames.WatchTask => 1,
         _ => 30,
     };
 

@@ -21,6 +21,39 @@ public static class SavedState
         set => _store = value;
     }
 
+    /// <summary>Opens a store batch: every write of one player action goes inside one, <c>using (SavedState.Batch()) { ... }</c>.</summary>
+    public static IDisposable Batch() => Store.Batch();
+
+    /// <summary>The int under the key, its table default when missing, brought into the table's range.</summary>
+    public static int GetInt(string key) => GetInt(key, SaveKeyTable.Find(key));
+
+    /// <summary>The int under a key of the given entry (a scene-named key names its entry), in the entry's range.</summary>
+    public static int GetInt(string key, SaveKey entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        CheckKind(key, entry, SaveKind.Int);
+        return entry.Clamp(Store.GetInt(key, (int)entry.Default));
+    }
+
+    /// <summary>The float under the key, its table default when missing or not a finite number, brought into the table's range.</summary>
+    public static float GetFloat(string key)
+    {
+        SaveKey entry = SaveKeyTable.Find(key);
+        CheckKind(key, entry, SaveKind.Float);
+        return entry.Clamp(Store.GetFloat(key, (float)entry.Default));
+    }
+
+    /// <summary>The text under the key, or its table default when missing.</summary>
+    public static string GetString(string key) => GetString(key, SaveKeyTable.Find(key));
+
+    /// <summary>The text under a key of the given entry (a scene-named key names its entry), or the entry's default.</summary>
+    public static string GetString(string key, SaveKey entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        CheckKind(key, entry, SaveKind.String);
+        return Store.GetString(key, entry.DefaultText);
+    }
+
     /// <summary>Stores the integers joined by "|"; false, with nothing stored, for an empty array or a failed write.</summary>
     public static bool SetIntArray(string key, int[] array)
     {
@@ -70,29 +103,34 @@ public static class SavedState
     }
 
     /// <summary>The vector stored under the key; zero when the key is missing, damaged or holds fewer than three numbers.</summary>
-    public static Vector3 GetVector3(string key)
+    public static Vector3 GetVector3(string key) => TryGetVector3(key, out Vector3 vector) ? vector : Vector3.Zero;
+
+    /// <summary>The vector stored under the key; false when the key is missing, damaged, not finite or holds fewer than three numbers.</summary>
+    public static bool TryGetVector3(string key, out Vector3 vector)
     {
+        vector = Vector3.Zero;
         if (!Store.HasKey(key))
         {
-            return Vector3.Zero;
+            return false;
         }
 
         string[] pieces = Store.GetString(key).Split(ArraySeparator);
         if (pieces.Length < 3)
         {
-            return Vector3.Zero;
+            return false;
         }
 
         var parts = new float[3];
         for (int i = 0; i < parts.Length; i++)
         {
-            if (!float.TryParse(pieces[i], NumberStyles.Float, CultureInfo.CurrentCulture, out parts[i]))
+            if (!float.TryParse(pieces[i], NumberStyles.Float, CultureInfo.CurrentCulture, out parts[i]) || !float.IsFinite(parts[i]))
             {
-                return Vector3.Zero;
+                return false;
             }
         }
 
-        return new Vector3(parts[0], parts[1], parts[2]);
+        vector = new Vector3(parts[0], parts[1], parts[2]);
+        return true;
     }
 
     /// <summary>A moment as the current culture's general date and long time text.</summary>
@@ -125,6 +163,14 @@ public static class SavedState
     {
         double seconds = Math.Truncate((later - earlier).TotalSeconds);
         return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
+    }
+
+    private static void CheckKind(string key, SaveKey entry, SaveKind kind)
+    {
+        if (entry.Kind != kind)
+        {
+            throw new ArgumentException($"The key \"{key}\" holds {entry.Kind}, not {kind}.", nameof(key));
+        }
     }
 
     private static string FloatText(float value) => value.ToString("G7", CultureInfo.CurrentCulture);

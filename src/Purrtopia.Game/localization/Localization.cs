@@ -31,8 +31,7 @@ public class Localization : Singleton<Localization>
     /// <summary>Applies the stored language, English when none is stored.</summary>
     public void LanguageInit()
     {
-        var store = SavedState.Store;
-        ChangeLanguage(store.HasKey(SaveKeys.LanguageType) ? store.GetString(SaveKeys.LanguageType) : nameof(LanguageType.English));
+        ChangeLanguage(SavedState.GetString(SaveKeys.LanguageType));
     }
 
     /// <summary>Shows the game in the named language and stores the language it maps to.</summary>

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
 using static MainLayout;
 
-/// <summary>Builds the "Home" scene: its own game manager, the coin counter and the way back to the board.</summary>
+/// <summary>Builds the "Home" scene: the room and its cat, the home menu, the decoration panel, the cat list, the unlock pop-up and the curtain.</summary>
 internal static class HomeScene
 {
     /// <summary>The scene's name.</summary>
@@ -15,28 +16,52 @@ internal static class HomeScene
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene, GameContent content)
     {
-        GameArt art = content.Kit.Art;
+        UiKit kit = content.Kit;
+        GameArt art = kit.Art;
         Node camera = scene.CreateRoot("Main Camera");
         Node canvas = scene.CreateRoot("Canvas");
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<GameUIMrg>();
-        UiKit.Picture(canvas, "Background", art.ScreenBackground, 0f, 0f, CanvasWidth, CanvasHeight);
-        UiKit.Picture(canvas, "Room", art.RoomBackground, 0f, 0f, GameArt.RoomWidth, GameArt.RoomHeight);
+        (Node room, Dictionary<string, List<Node>> displays, Node cat) = HomeRoomLayout.Build(canvas, art);
 
-        Node coins = UiKit.Picture(canvas, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
-        UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
-        var coinText = UiKit.Text(coins, "TotalCoin", Common.GetStrByIntger(GameManager.TotalCoin), 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
-        UiKit.Button(canvas, "BackButton", art.Icon(IconKind.Back), -290f, BottomBarY, 120f, 120f, () => Purrtopia.Engine.Runtime.Current.Scenes.Load(MainScene.Name));
+        // The manager starts when the curtain has gone, so it waits switched off.
+        Node managerNode = scene.CreateRoot("HomeManager");
+        managerNode.SetActive(false);
+        HomeManager home = managerNode.AddComponent<HomeManager>();
+        home.homeBGContent = room;
+        home.cat = cat;
+
+        Label coinText = BuildMenu(canvas, art, home, cat);
+        HomeControlPanelLayout.Build(canvas, kit, displays);
+        home.homeSelectCat = HomeCatListLayout.Build(canvas, kit);
+        List<Button> rewardButtons = [];
+        home.homeItemUnlock = HomeUnlockPopup.Build(canvas, kit, rewardButtons);
+        HomeCurtain.Build(canvas, art, managerNode);
+        StoreNoticeLayout.Build(canvas, kit);
 
         Node taskTip = UiKit.Rect(canvas, "TaskTip", 0f, 0f, 0f, 0f);
         taskTip.SetActive(false);
-
         MusicSetUp.Prepare(2);
         GameManager manager = scene.CreateRoot("GameManager").AddComponent<GameManager>();
         content.Fill(manager);
+        manager.BtnList = rewardButtons;
         manager.totalCoinText = coinText;
         manager.boxList = canvas;
         manager.taskTip = taskTip;
         manager.gameCamera = camera;
+    }
+
+    // The way back, the coin total and the cat list (its button shows the cat in the room) along the top, clear of the decoration panel.
+    private static Label BuildMenu(Node canvas, GameArt art, HomeManager home, Node cat)
+    {
+        UiKit.Button(canvas, "BackButton", art.Icon(IconKind.Back), -295f, TopBarY, 120f, 120f, home.BackMain);
+        Node coins = UiKit.Picture(canvas, "CoinCounter", art.Panel(300, 80), 0f, TopBarY, 300f, 80f).Node;
+        UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
+        Label coinText = UiKit.Text(coins, "TotalCoin", Common.GetStrByIntger(GameManager.TotalCoin), 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
+        Button cats = UiKit.Button(canvas, "CatsButton", art.HomeTile(130, 130), 295f, TopBarY, 130f, 130f, home.OpenSelect);
+        CatPortrait portrait = cats.Node.AddComponent<CatPortrait>();
+        portrait.source = cat.Find("Icon")!.GetComponent<Image>()!;
+        portrait.target = UiKit.Picture(cats.Node, "Icon", art.Cat(1), 0f, 4f, 110f, 110f);
+        return coinText;
     }
 }

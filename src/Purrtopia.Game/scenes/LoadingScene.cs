@@ -52,7 +52,7 @@ internal static class LoadingScene
         BuildCats(canvas);
         UiKit.Text(canvas, "LoadingText", "Loading...", 0f, BarY + 75f, 500f, 60f, 36f, UiKit.Ink);
 
-        Slider slider = BuildBar(canvas);
+        Slider slider = UiKit.ProgressBar(canvas, Bar.Value.Track, Bar.Value.Fill, BarY, new Vector2(BarWidth, BarHeight));
         Label percentage = UiKit.Text(canvas, "SliderText", "0%", 0f, BarY + 2f, 200f, BarHeight, 30f, UiKit.White);
 
         LoadManager loader = scene.CreateRoot("LoadManager").AddComponent<LoadManager>();
@@ -75,21 +75,6 @@ internal static class LoadingScene
         cat.RaycastTarget = false;
         cat.Node.SetActive(false);
         return cat;
-    }
-
-    // The painted fill is cut by a horizontal fill amount that follows the slider, so its rounded ends never squash.
-    private static Slider BuildBar(Node canvas)
-    {
-        Slider slider = Slider.Create("Slider", new Vector2(BarWidth, BarHeight));
-        slider.Node.SetParent(canvas, false);
-        slider.Node.LocalPosition = new Vector3(0f, BarY, 0f);
-        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Sprite = Bar.Value.Track;
-        Image fill = slider.Node.Find(Slider.FillAreaPath)!.AddComponent<Image>();
-        fill.Sprite = Bar.Value.Fill;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = slider.Value;
-        slider.ValueChanged += value => fill.FillAmount = value;
-        return slider;
     }
 
     // A soft cream-to-peach wash, made once: a column of pixels that the canvas stretches over the screen.

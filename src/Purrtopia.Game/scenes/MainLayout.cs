@@ -15,6 +15,9 @@ internal static class MainLayout
     /// <summary>The height of the bottom bar's centre line.</summary>
     public const float BottomBarY = -575f;
 
+    /// <summary>The height of the reward bar's row, between the board and the bottom bar; the row's sides stay free.</summary>
+    public const float RewardBarY = -442f;
+
     /// <summary>The centre of the board's grid.</summary>
     public const float BoardY = 70f;
 

@@ -32,6 +32,7 @@ internal static class MainScene
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         List<Button> rewardButtons = [];
         BoxList boxList = BuildBoxList(canvas, gridNode, kit);
+        Node giftBox = BuildPresents(canvas, art);
 
         MusicSetUp.Prepare(1);
         Node managerNode = scene.CreateRoot("GameManager");
@@ -45,19 +46,22 @@ internal static class MainScene
         manager.gameCamera = camera;
 
         registry.mainPanel = menu;
-        registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
+        registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyLayout.Build(menu.Node, content, rewardButtons);
-        registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
+        RewardBarLayout.Build(menu.Node, content, giftBox);
+        TopBarTimers.Build(menu.Node, kit);
+        registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
-        registry.doubleMoneyPanel = StandInPanel<UIDoubleMoneyPanel>(canvas, kit, "DoubleMoneyPanel", "Double income");
-        registry.giftBoxPanel = StandInPanel<UIGiftBoxPanel>(canvas, kit, "GiftBoxPanel", "Gift box");
+        registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);
+        registry.giftBoxPanel = GiftBoxPopup.Build(canvas, kit, rewardButtons);
         registry.upgradePanel = BuildUpgradePanel(canvas, kit);
 
         // The shop and the rewards open the add-box offer and the full-board notice, so both are drawn above every panel.
         boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
         boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
+        StoreNoticeLayout.Build(canvas, kit);
     }
 
     private static Node BuildBoard(Node canvas, GameArt art)
@@ -87,6 +91,16 @@ internal static class MainScene
         hand.Node.SetActive(false);
         boxList.hand = hand.Node;
         return boxList;
+    }
+
+    // The presents fall above the board and the menu, below every panel; the landed gift box is also the reward bar's gift.
+    private static Node BuildPresents(Node canvas, GameArt art)
+    {
+        SpawnParachute spawner = UiKit.Rect(canvas, "SpawnParachute", 0f, 0f, CanvasWidth, CanvasHeight).AddComponent<SpawnParachute>();
+        spawner.parachuteBox = PresentTemplates.ParachuteGift(art);
+        spawner.parachuteMoney = PresentTemplates.Money(art);
+        spawner.giftBox = PresentTemplates.GiftBox(art);
+        return spawner.giftBox;
     }
 
     private static Image BuildFullBoardNotice(Node canvas, UiKit kit)
@@ -135,7 +149,7 @@ internal static class MainScene
         Node coins = UiKit.Picture(node, "CoinCounter", art.Panel(300, 80), -200f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
         // The counter starts on the saved total, so it never stands empty before the menu's first reading.
-        string savedTotal = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        string savedTotal = Common.GetStrByIntger(SavedState.GetFloat(SaveKeys.TotalCoin));
         menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", savedTotal, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
         UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
@@ -147,17 +161,6 @@ internal static class MainScene
         UiKit.Button(node, "HomeButton", art.Icon(IconKind.Home), -290f, BottomBarY, 120f, 120f, menu.GoHome);
         UiKit.Button(node, "StoreButton", art.Icon(IconKind.Shop), 290f, BottomBarY, 120f, 120f, menu.OpenStoreWin);
         return menu;
-    }
-
-    private static T StandInPanel<T>(Node canvas, UiKit kit, string name, string title)
-        where T : CardPanel, new()
-    {
-        Node panel = UiKit.Rect(canvas, name, 0f, 0f, CanvasWidth, CanvasHeight);
-        T component = panel.AddComponent<T>();
-        kit.Backdrop(panel);
-        kit.Card(panel, "Window", title, 600f, 700f, component.UnActive);
-        panel.SetActive(false);
-        return component;
     }
 
     private static UIUpgradePanel BuildUpgradePanel(Node canvas, UiKit kit)

@@ -58,6 +58,21 @@ internal sealed class UiKit(GameArt art)
         return button;
     }
 
+    /// <summary>A progress bar "Slider" at a height; its painted fill is cut by a horizontal fill amount that follows the value, so its rounded ends never squash.</summary>
+    public static Slider ProgressBar(Node parent, Sprite track, Sprite fill, float y, Vector2 size)
+    {
+        Slider slider = Slider.Create("Slider", size);
+        slider.Node.SetParent(parent, false);
+        slider.Node.LocalPosition = new Vector3(0f, y, 0f);
+        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Sprite = track;
+        Image fillImage = slider.Node.Find(Slider.FillAreaPath)!.AddComponent<Image>();
+        fillImage.Sprite = fill;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = slider.Value;
+        slider.ValueChanged += value => fillImage.FillAmount = value;
+        return slider;
+    }
+
     /// <summary>A coloured button with a caption, centred or moved right by <paramref name="captionShift"/> to clear an icon on its left.</summary>
     public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick, float captionShift = 0f)
     {
@@ -72,6 +87,27 @@ internal sealed class UiKit(GameArt art)
     /// <summary>The dimmed full-screen backdrop of an open panel; it swallows the touches meant for the board.</summary>
     public Image Backdrop(Node panel) =>
         Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
+
+    /// <summary>
+    /// A clipping viewport on a card with a vertical list inside that scrolls by drag and wheel; returns the list,
+    /// to which the rows are added in order.
+    /// </summary>
+    public static Node ScrollingList(Node card, float y, Vector2 viewportSize, float rowWidth, float wheelStep, float spacing)
+    {
+        // The viewport catches drags and wheel turns between the rows.
+        Node viewport = Rect(card, "Scroll", 0f, y, viewportSize.X, viewportSize.Y);
+        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        scroll.WheelStep = wheelStep;
+
+        Node content = Rect(viewport, "Content", 0f, 0f, rowWidth, 0f);
+        VerticalList list = content.AddComponent<VerticalList>();
+        list.Spacing = spacing;
+        list.PaddingTop = 8f;
+        list.PaddingBottom = 16f;
+        scroll.Content = content;
+        return content;
+    }
 
     /// <summary>A rounded card with a title ribbon and a close button in its top-right corner.</summary>
     public Node Card(Node parent, string name, string title, float width, float height, Action onClose)

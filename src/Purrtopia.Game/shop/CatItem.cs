@@ -77,15 +77,10 @@ public sealed class CatItem : Behaviour
             return;
         }
 
-        GameManager.Instance.PlaySound("buy");
         GetCat();
-        GameManager.Instance.AddTotalCoin(-price);
-        buyCount += 1;
-        CatPrice.SaveBuyCount(catLevel, buyCount);
-        price = CatPrice.After(original, buyCount);
+        price = CatPurchase.BuyWithCoins(catLevel, box);
+        buyCount = CatPrice.BuyCount(catLevel);
         priceText.Text = Common.GetStrByIntger(price);
-        GameManager.Instance.AddCat(catLevel, box);
-        Common.AddProgress("BuyTask");
         ButtonStatus();
     }
 

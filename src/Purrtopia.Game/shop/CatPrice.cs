@@ -13,7 +13,7 @@ public static class CatPrice
     public static float After(float original, int buyCount) => original * MathF.Pow(Growth, buyCount);
 
     /// <summary>How many cats of the level were bought with coins so far.</summary>
-    public static int BuyCount(int level) => SavedState.Store.GetInt(CounterKey(level), 0);
+    public static int BuyCount(int level) => SavedState.GetInt(CounterKey(level));
 
     /// <summary>Stores the purchase count of the level.</summary>
     public static void SaveBuyCount(int level, int buyCount) => SavedState.Store.SetInt(CounterKey(level), buyCount);

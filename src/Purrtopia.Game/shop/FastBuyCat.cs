@@ -51,7 +51,7 @@ public sealed class FastBuyCat : Behaviour
     /// <summary>Follows a new highest level with the level, price and picture sold, then refreshes the display.</summary>
     public void FastBuyInfo()
     {
-        int highest = SavedState.Store.GetInt(SaveKeys.MaxLevel, 4);
+        int highest = SavedState.GetInt(SaveKeys.MaxLevel);
         if (highest != fastSellCatLevel + LevelsBehindHighest)
         {
             fastSellCatLevel = highest - LevelsBehindHighest;
@@ -80,6 +80,7 @@ public sealed class FastBuyCat : Behaviour
     /// <summary>Buys one cat: with coins when the price was shown, through an advert when the video marker was.</summary>
     public void FastBuy()
     {
+        using var batch = SavedState.Batch();
         Node? box = EmptyBox.First();
         if (box is null)
         {
@@ -127,14 +128,9 @@ public sealed class FastBuyCat : Behaviour
             return;
         }
 
-        GameManager.Instance.PlaySound("buy");
-        GameManager.Instance.AddTotalCoin(-price);
-        buyCount += 1;
-        CatPrice.SaveBuyCount(fastSellCatLevel, buyCount);
-        price = CatPrice.After(original, buyCount);
-        GameManager.Instance.AddCat(fastSellCatLevel, box);
+        price = CatPurchase.BuyWithCoins(fastSellCatLevel, box);
+        buyCount = CatPrice.BuyCount(fastSellCatLevel);
         UpdateInfo();
-        Common.AddProgress("BuyTask");
     }
 
     private void ReadPrice()

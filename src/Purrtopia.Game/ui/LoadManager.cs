@@ -29,7 +29,7 @@ public class LoadManager : Behaviour
     {
         var displayProgress = 0;
         int toProgress;
-        var operation = Runtime.Scenes.LoadAsync(SavedState.Store.GetInt(SaveKeys.SceneIndex, 1));
+        var operation = Runtime.Scenes.LoadAsync(SavedState.GetInt(SaveKeys.SceneIndex));
         operation.AllowActivation = false;
         while (!operation.IsDone)
         {

@@ -31,8 +31,8 @@ public class UIMainPanel : BasePanel
     /// <summary>Opens the cat shop.</summary>
     public void OpenStoreWin() => _uIMrg.storePanel.Active();
 
-    /// <summary>Leaves the board for the home scene.</summary>
-    public void GoHome() => Runtime.Scenes.Load("Home");
+    /// <summary>Leaves the board for the home scene; the board keeps running while the room is painted.</summary>
+    public void GoHome() => Runtime.Scenes.LoadAsync("Home");
 
     /// <inheritdoc/>
     public override void Active() => Node.SetActive(true);
@@ -43,7 +43,7 @@ public class UIMainPanel : BasePanel
     // Two seconds in: the saved coin total, then the offline earnings offer on every start but the first.
     private void InitMain()
     {
-        TotalCoinText.Text = Common.GetStrByIntger(SavedState.Store.GetFloat(SaveKeys.TotalCoin, 10000f));
+        TotalCoinText.Text = Common.GetStrByIntger(SavedState.GetFloat(SaveKeys.TotalCoin));
         if (SavedState.Store.HasKey(SaveKeys.SignDate))
         {
             _uIMrg.dailyRewardPanel.Active();

@@ -48,8 +48,11 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Reserves a cell for an alpha-coverage bitmap (one byte a pixel), uploaded as premultiplied white; null when it does not fit.</summary>
     public AtlasRegion? TryAddCoverage(int width, int height, byte[] coverage) => TryReserve(width, height, coverage, isCoverage: true);
 
-    /// <summary>Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells.</summary>
-    public void Commit()
+    /// <summary>
+    /// Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells;
+    /// true when the texture changed.
+    /// </summary>
+    public bool Commit()
     {
         var width = RoundUp(packer.UsedWidth, packer.Width);
         var height = RoundUp(packer.UsedHeight, packer.Height);
@@ -58,6 +61,7 @@ internal sealed class AtlasPage : IDisposable
             Recreate(width, height);
         }
 
+        var changed = uploadedCells < cells.Count;
         for (; uploadedCells < cells.Count; uploadedCells++)
         {
             var cell = cells[uploadedCells];
@@ -66,6 +70,8 @@ internal sealed class AtlasPage : IDisposable
                 : PremultipliedWithBorder(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, cell.Pixels);
             UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded);
         }
+
+        return changed;
     }
 
     /// <summary>Releases the texture.</summary>

@@ -28,13 +28,16 @@ internal sealed class TextureAtlas : IDisposable
         return Place(width, height, page => page.TryAddCoverage(width, height, copy));
     }
 
-    /// <summary>Brings every page's texture up to date with the pictures reserved so far; call before drawing.</summary>
-    public void Commit()
+    /// <summary>Brings every page's texture up to date with the pictures reserved so far; call before drawing. True when any texture changed.</summary>
+    public bool Commit()
     {
+        var changed = false;
         foreach (var page in pages)
         {
-            page.Commit();
+            changed |= page.Commit();
         }
+
+        return changed;
     }
 
     /// <summary>Releases every page.</summary>

@@ -28,6 +28,13 @@ internal sealed class DrawList
         BatchCount = 0;
     }
 
+    /// <summary>True when both lists hold the same quads in the same batches: drawing either gives the same picture.</summary>
+    public bool SameAs(DrawList other) =>
+        VertexCount == other.VertexCount
+        && BatchCount == other.BatchCount
+        && Vertices.SequenceEqual(other.Vertices)
+        && Batches.SequenceEqual(other.Batches);
+
     /// <summary>Appends a quad (corners in order around its edge) drawn in the given state.</summary>
     public void AddQuad(in DrawState state, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
     {

@@ -11,14 +11,19 @@ using Purrtopia.Raylib.Window;
 namespace Purrtopia.Raylib.Rendering;
 
 /// <summary>
-/// Draws the engine's active tree at the frame's drawing step: depth-first in child order, each node's transform
-/// accumulated from its parents, canvas-group alpha and button tint carried down, images and labels recorded into
-/// one <see cref="DrawList"/> and then submitted in as few draw calls as texture changes allow.
+/// Draws the engine's active tree: at the frame's drawing step it walks the tree depth-first in child order, each
+/// node's transform accumulated from its parents, canvas-group alpha and button tint carried down, and records images
+/// and labels into one <see cref="DrawList"/>; <see cref="Submit"/> then sends it in as few draw calls as texture
+/// changes allow. A frame that records what the window already shows need not be submitted at all.
 /// </summary>
 internal sealed class SceneRenderer : IRenderer, IDisposable
 {
     private readonly TextureAtlas atlas = new();
-    private readonly DrawList list = new();
+    private DrawList list = new();
+    private DrawList shown = new();
+    private bool atlasChanged;
+    private (int Width, int Height) recordedSize;
+    private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
     private readonly LabelQuads? labels;
     private readonly AtlasRegion plain;
@@ -31,11 +36,17 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         plain = atlas.RegionOf(new Sprite("backend/plain", 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray()));
     }
 
-    /// <summary>Draw calls of the last frame.</summary>
+    /// <summary>Draw calls of the last submission.</summary>
     public int LastDrawCalls => submitter.LastDrawCalls;
 
     /// <summary>Time the last frame's drawing took: recording, uploading and submitting (the other phases are 0).</summary>
     public FramePhases LastDrawPhases { get; private set; }
+
+    /// <summary>
+    /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
+    /// textures. Every change to what is drawn (a tween, a hover tint, a dragged cat, a new glyph) makes it false.
+    /// </summary>
+    public bool RecordedIsShown => !atlasChanged && recordedSize == shownSize && list.SameAs(shown);
 
     /// <summary>Bytes the atlas textures take.</summary>
     public long AtlasBytes => atlas.TextureBytes;
@@ -46,6 +57,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var start = Stopwatch.GetTimestamp();
         list.Clear();
         var screen = runtime.Screen;
+        recordedSize = (screen.Width, screen.Height);
         var clip = CanvasMapping.CanvasArea(screen);
         var toScreen = CanvasMapping.CanvasToScreen(screen);
         runtime.Scenes.GetDrawRoots(roots);
@@ -55,15 +67,23 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         var recorded = Stopwatch.GetTimestamp();
-        atlas.Commit();
-        var uploaded = Stopwatch.GetTimestamp();
-        submitter.Submit(list);
+        atlasChanged |= atlas.Commit();
         LastDrawPhases = new FramePhases
         {
             Record = Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds,
-            Upload = Stopwatch.GetElapsedTime(recorded, uploaded).TotalMilliseconds,
-            Submit = Stopwatch.GetElapsedTime(uploaded).TotalMilliseconds,
+            Upload = Stopwatch.GetElapsedTime(recorded).TotalMilliseconds,
         };
+    }
+
+    /// <summary>Sends the frame recorded last to the GPU; it becomes what the window shows.</summary>
+    public void Submit()
+    {
+        var start = Stopwatch.GetTimestamp();
+        submitter.Submit(list);
+        (list, shown) = (shown, list);
+        shownSize = recordedSize;
+        atlasChanged = false;
+        LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
     }
 
     /// <summary>Releases textures and shaders.</summary>

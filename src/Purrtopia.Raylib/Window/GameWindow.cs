@@ -26,11 +26,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>True once the player asked to close the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
-    /// <summary>Seconds the last frame took (0 on the first).</summary>
-    public static float FrameTime => GetFrameTime();
-
-    /// <summary>Opens the window titled <paramref name="title"/>, or explains on <paramref name="error"/> why it cannot and returns null.</summary>
-    public static GameWindow? TryOpen(string title, int targetFrameRate, TextWriter error)
+    /// <summary>
+    /// Opens the window titled <paramref name="title"/>, or explains on <paramref name="error"/> why it cannot and
+    /// returns null. Raylib does not pace the frames: the host does, with a <see cref="FramePacer"/>.
+    /// </summary>
+    public static GameWindow? TryOpen(string title, TextWriter error)
     {
         var problem = DisplayProbe.FindProblem();
         if (problem is not null)
@@ -58,7 +58,7 @@ internal sealed class GameWindow : IDisposable
         SetWindowPosition((int)origin.X + (GetMonitorWidth(monitor) - width) / 2, (int)origin.Y + (GetMonitorHeight(monitor) - height) / 2);
         ClearWindowState(ConfigFlags.HiddenWindow);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(targetFrameRate);
+        SetTargetFPS(0);
         return new GameWindow();
     }
 
@@ -85,8 +85,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Ends the clip; the picture is complete and may be captured until <see cref="Present"/>.</summary>
     public static void FinishDrawing() => EndScissorMode();
 
-    /// <summary>Shows the frame, waits for the frame rate and polls input for the next one.</summary>
+    /// <summary>Shows the frame and polls input for the next one.</summary>
     public static void Present() => EndDrawing();
+
+    /// <summary>Polls input for the next frame and leaves the window showing what it shows.</summary>
+    public static void KeepFrame() => PollInputEvents();
 
     /// <summary>Closes the window.</summary>
     public void Dispose()

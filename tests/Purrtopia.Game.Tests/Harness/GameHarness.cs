@@ -19,6 +19,9 @@ public sealed class GameHarness
     /// <summary>Where the clock starts unless a test says otherwise: a Friday afternoon.</summary>
     public static readonly DateTime DefaultStart = new(2025, 3, 14, 15, 0, 0, DateTimeKind.Local);
 
+    /// <summary>How many frames a wait runs at most before it fails the test: two minutes of game time.</summary>
+    public const int MaxWaitFrames = 7200;
+
     private double loadingSeconds;
 
     private GameHarness(Runtime runtime, MemoryPreferenceStore store, RecordingAudioDevice audio)
@@ -49,10 +52,11 @@ public sealed class GameHarness
     /// <summary>Starts the game on a store (a new one when none is given) and runs the loading scene until the board is built.</summary>
     /// <remarks>
     /// A window size in pixels may be given for the screen; the canvas is fitted into it. The adverts follow
-    /// <paramref name="ads"/>, the house network's defaults when none is given. Once the loading scene has let the
+    /// <paramref name="ads"/>, the house network's defaults when none is given. <paramref name="storeInFront"/> may put a
+    /// store of the test's own between the game and the saved state. Once the loading scene has let the
     /// board's scene in, one more frame runs its first-frame steps, so the board is built.
     /// </remarks>
-    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null)
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null)
     {
         HouseAdNetwork.Settings = ads ?? new HouseAdSettings();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
@@ -64,13 +68,9 @@ public sealed class GameHarness
         }
 
         store ??= new MemoryPreferenceStore();
-        PurrtopiaGame.Configure(runtime, store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language });
+        PurrtopiaGame.Configure(runtime, storeInFront?.Invoke(store) ?? store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language });
         var harness = new GameHarness(runtime, store, audio);
-        while (runtime.Scenes.ActiveScene.Name != MainScene.Name)
-        {
-            harness.StepFrames(1);
-            harness.LoadingFrames++;
-        }
+        harness.LoadingFrames = StepFramesUntil(runtime, () => runtime.Scenes.ActiveScene.Name == MainScene.Name, "the board's scene to take over from the loading scene");
 
         harness.loadingSeconds = runtime.Time.Seconds - FrameTime;
         harness.StepFrames(1);
@@ -99,11 +99,72 @@ public sealed class GameHarness
         }
     }
 
+    /// <summary>Runs frames until the condition holds; fails the test, saying what it waited for, after a bounded number of frames.</summary>
+    /// <returns>The frames it ran.</returns>
+    public int StepFramesUntil(Func<bool> condition, string waitingFor, int maxFrames = MaxWaitFrames) =>
+        StepFramesUntil(Runtime, condition, waitingFor, maxFrames);
+
+    /// <summary>Steps a runtime frame by frame until the condition holds; fails the test after a bounded number of frames.</summary>
+    /// <returns>The frames it ran.</returns>
+    public static int StepFramesUntil(Runtime runtime, Func<bool> condition, string waitingFor, int maxFrames = MaxWaitFrames)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(condition);
+        for (int frames = 0; frames <= maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            runtime.Step(FrameTime);
+        }
+
+        Assert.Fail($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.#} s of game time) for {waitingFor}, in vain.");
+        return maxFrames;
+    }
+
     /// <summary>Runs frames for the given seconds of game time.</summary>
     public void StepSeconds(double seconds) => StepFrames((int)Math.Round(seconds / FrameTime));
 
     /// <summary>Runs frames until the game time since the start reaches the given second.</summary>
     public void StepUntil(double seconds) => StepSeconds(seconds - Seconds);
+
+    /// <summary>Runs frames until the condition holds; fails with the message after the given seconds of game time.</summary>
+    public void StepUntilTrue(Func<bool> condition, string what, double maxSeconds = 10)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        int limit = (int)Math.Round(maxSeconds / FrameTime);
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= limit)
+            {
+                throw new TimeoutException($"Still waiting after {maxSeconds} s: {what}");
+            }
+
+            StepFrames(1);
+        }
+    }
+
+    /// <summary>Taps the main menu's home button and waits until the room is there: the curtain gone, the home manager started.</summary>
+    public void GoHome()
+    {
+        Click("HomeButton");
+        StepUntilTrue(() => Runtime.Scenes.ActiveScene.Name == HomeScene.Name && Runtime.Scenes.FindNode("ProgressPanel") is null && Runtime.Scenes.FindNode("HomeManager") is not null, "the home scene to settle");
+        StepFrames(1);
+    }
+
+    /// <summary>Closes the cat list if it is open and taps the way back to the board, then runs the frame that rebuilds it.</summary>
+    public void LeaveHome()
+    {
+        if (Runtime.Scenes.FindNode("HomeSelectCat") is Node list)
+        {
+            Click(PointOf(list.Find("Card/Close")!));
+        }
+
+        Click("BackButton");
+        StepFrames(2);
+    }
 
     /// <summary>The first active node of that name.</summary>
     public Node Find(string name) => Runtime.Scenes.FindNode(name) ?? throw new InvalidOperationException("No active node named " + name);

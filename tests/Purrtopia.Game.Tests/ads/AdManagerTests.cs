@@ -27,7 +27,7 @@ public sealed class AdManagerTests
         Assert.Equal("Null", AdManager.Instance.status);
         Assert.Equal(8, BoxList.Instance.boxList.Count);
         Assert.False(store.HasKey(SaveKeys.BoxCount));
-        Assert.Equal(0, TaskCount("WatchTask"));
+        Assert.Equal(0, TaskCount(TaskNames.WatchTask));
         Assert.NotSame(shown, AdManager.Instance.rewardedAd);
         Assert.True(AdManager.Instance.AdIsLoaded());
     }
@@ -46,7 +46,7 @@ public sealed class AdManagerTests
         Assert.Equal(9, game.Store.GetInt(SaveKeys.BoxCount));
         Assert.Equal("Box", game.Box(9).Tag);
         Assert.Equal("AddBox", AdManager.Instance.status);
-        Assert.Equal(1, TaskCount("WatchTask"));
+        Assert.Equal(1, TaskCount(TaskNames.WatchTask));
         Assert.True(MusicOn(game));
         Assert.False(BoxList.Instance.addBoxPanel.ActiveSelf);
     }
@@ -141,10 +141,7 @@ public sealed class AdManagerTests
         Assert.True(AdManager.Instance.AdIsLoaded());
         Assert.Empty(runtime.Scenes.FindComponents<GameManager>());
         Assert.Empty(audio.Music.Actions);
-        while (runtime.Scenes.ActiveScene.Name == "Loading")
-        {
-            runtime.Step(GameHarness.FrameTime);
-        }
+        GameHarness.StepFramesUntil(runtime, () => runtime.Scenes.ActiveScene.Name != "Loading", "the loading scene to end");
     }
 
     [Fact]

@@ -55,13 +55,13 @@ public sealed class BoxListTests
     }
 
     [Fact]
-    public void A_saved_level_beyond_the_top_leaves_its_box_empty_and_the_rest_of_the_board_intact()
+    public void Saved_levels_outside_0_to_40_are_brought_into_range_and_the_rest_of_the_board_is_intact()
     {
-        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 41), (2, 40)));
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 41), (2, 40), (3, -5), (4, 2)));
 
-        Assert.Equal((0, 40), (game.LevelIn(1), game.LevelIn(2)));
-        Assert.Equal("Box", game.Box(1).Tag);
-        Assert.Equal(BoxList.LevelIncome(40), BoxList.IncomeSpeed);
+        Assert.Equal((40, 40, 0, 2), (game.LevelIn(1), game.LevelIn(2), game.LevelIn(3), game.LevelIn(4)));
+        Assert.Equal(("Full", "Box"), (game.Box(1).Tag, game.Box(3).Tag));
+        Assert.Equal((2 * BoxList.LevelIncome(40)) + BoxList.LevelIncome(2), BoxList.IncomeSpeed);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class DragTests
         Assert.Equal("Full", game.Box(2).Tag);
         Assert.Equal(0, game.Store.GetInt("Box_1", -1));
         Assert.Equal(4, game.Store.GetInt("Box_2"));
-        Assert.Equal(1, game.Store.GetInt("MergeTask" + SavedState.ShortDateText(Today)));
+        Assert.Equal(1, game.Store.GetInt(TaskNames.MergeTask + SavedState.ShortDateText(Today)));
         Assert.Equal(8f, BoxList.IncomeSpeed);
         Assert.Equal(1, Haptics.PlayedCount);
         Assert.False(game.Store.HasKey("MaxLevel"));
@@ -120,7 +120,7 @@ public sealed class DragTests
 
         Assert.Equal((40, 40), (game.LevelIn(1), game.LevelIn(2)));
         Assert.Equal((40, 40), (game.Store.GetInt("Box_1"), game.Store.GetInt("Box_2")));
-        Assert.False(game.Store.HasKey("MergeTask" + SavedState.ShortDateText(Today)));
+        Assert.False(game.Store.HasKey(TaskNames.MergeTask + SavedState.ShortDateText(Today)));
     }
 
     [Fact]

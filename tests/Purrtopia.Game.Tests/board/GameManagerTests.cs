@@ -49,7 +49,7 @@ public sealed class GameManagerTests
         Assert.Equal("Full", box.Tag);
         Assert.Equal(1, game.Store.GetInt("Box_1"));
         Assert.Equal(1f, BoxList.IncomeSpeed);
-        Assert.Equal(1, game.Store.GetInt("GetTask" + SavedState.ShortDateText(GameHarness.DefaultStart)));
+        Assert.Equal(1, game.Store.GetInt(TaskNames.GetTask + SavedState.ShortDateText(GameHarness.DefaultStart)));
     }
 
     [Theory]

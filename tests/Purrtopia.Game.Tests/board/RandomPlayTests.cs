@@ -39,6 +39,7 @@ public sealed class RandomPlayTests
         Assert.Contains(log, entry => entry.Contains("merge", StringComparison.Ordinal));
         Assert.Contains(log, entry => entry.Contains("shop coin", StringComparison.Ordinal));
         Assert.Contains(log, entry => entry.Contains("new-level popup", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Contains("open a gift box", StringComparison.Ordinal));
         Assert.True(checker.MostCats >= 8, "the board never filled up: " + checker.MostCats);
         Assert.True(BoxList.Instance.boxList.Count > 8, "no box was added by an advert");
     }
@@ -53,8 +54,8 @@ public sealed class RandomPlayTests
 
         if (game.Runtime.Scenes.ActiveScene.Name == HomeScene.Name)
         {
-            game.Click("BackButton");
-            game.StepFrames(2);
+            game.StepUntilTrue(() => game.Runtime.Scenes.FindNode("ProgressPanel") is null, "the home curtain to lift");
+            game.LeaveHome();
             return "back from home";
         }
 
@@ -92,6 +93,9 @@ public sealed class RandomPlayTests
             case < 76 when BoxList.Instance.addBtn.IsAlive:
                 game.Click("AddBox");
                 return "add-box cell";
+            case < 82 when game.Runtime.Scenes.FindComponents<ParachuteBox>() is [ParachuteBox present, ..]:
+                game.Click(GameHarness.PointOf(present.Node));
+                return present.isBox ? "open a gift box" : "catch money";
             default:
                 double seconds = random.NextDouble() * 4;
                 game.StepSeconds(seconds);
@@ -173,6 +177,17 @@ public sealed class RandomPlayTests
             return twice ? "double the offline earnings" : "collect the offline earnings";
         }
 
+        UIGiftBoxPanel gift = registry.giftBoxPanel;
+        if (gift.Node.ActiveSelf)
+        {
+            bool watch = random.Next(2) == 0;
+            Node window = gift.boxWin.ActiveSelf ? gift.boxWin : gift.moneyWin;
+            game.StepSeconds(1.1);
+            game.Click(GameHarness.PointOf(window.Find(watch ? (gift.boxWin.ActiveSelf ? "Card/Upgrade" : "Card/Bonus") : "Card/Close")!));
+            game.StepSeconds(watch ? 1.5 : 0.1);
+            return watch ? "present video" : "close present";
+        }
+
         Node offer = BoxList.Instance.addBoxPanel;
         if (offer.ActiveSelf)
         {
@@ -207,7 +222,9 @@ public sealed class RandomPlayTests
                 Assert.True(resting <= 1, Context($"box {n} holds {resting} cats"));
                 int level = game.LevelIn(n);
                 Assert.True(game.Store.GetInt(SaveKeys.Box(n), 0) == level, Context($"box {n} shows {level}, saved {game.Store.GetInt(SaveKeys.Box(n), 0)}"));
-                Assert.True((boxes[n - 1].Tag == "Full") == (level > 0), Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
+                // A present falling into a box, or landed in it, takes the box without a cat.
+                bool present = boxes[n - 1].Children.Any(child => child.IsAlive && child.Name is "ParachuteBox" or "GiftBox");
+                Assert.True((boxes[n - 1].Tag == "Full") == (level > 0 || present), Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
                 if (level > 0)
                 {
                     income += BoxList.LevelIncome(level);

@@ -19,7 +19,7 @@ public sealed class DailyRewardTests
         Assert.True(panel.Node.ActiveSelf);
         Assert.Equal(offer, panel.idleMoney);
         Assert.Equal(Common.GetStrByIntger(offer), panel.idleMoneyText.Text);
-        Assert.Equal(1, TaskCount("LoginTask"));
+        Assert.Equal(1, TaskCount(TaskNames.LoginTask));
 
         game.StepSeconds(1.1);
         float before = GameManager.TotalCoin;
@@ -43,7 +43,7 @@ public sealed class DailyRewardTests
 
         Assert.False(panel.Node.ActiveSelf);
         Assert.Equal(Now.AddSeconds(-secondsAway), SavedState.GetDateTime(SaveKeys.SignDate));
-        Assert.Equal(0, TaskCount("LoginTask"));
+        Assert.Equal(0, TaskCount(TaskNames.LoginTask));
     }
 
     [Theory]
@@ -84,9 +84,9 @@ public sealed class DailyRewardTests
         game.StepSeconds(0.6);
         DateTime collected = SavedState.GetDateTime(SaveKeys.SignDate)!.Value;
 
-        game.Click("HomeButton");
+        game.GoHome();
         game.StepSeconds(60);
-        game.Click("BackButton");
+        game.LeaveHome();
         game.StepSeconds(2.5);
 
         UIDailyRewardPanel again = game.Find("Canvas").GetComponent<UIMrg>()!.dailyRewardPanel;

@@ -80,7 +80,7 @@ public sealed class GameAudioTests(GeneratedAudio audio) : IClassFixture<Generat
     [Fact]
     public void The_same_seed_gives_the_same_samples()
     {
-        var again = GameAudio.Generate(GeneratedAudio.Seed, Task.CompletedTask);
+        var again = GameAudio.Generate(GeneratedAudio.Seed);
 
         Assert.All(audio.Clips, entry => Assert.Equal(entry.Value.Samples, again[entry.Key].Samples));
     }

@@ -8,5 +8,5 @@ public sealed class GeneratedAudio
 {
     public const int Seed = 7;
 
-    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = GameAudio.Generate(Seed, Task.CompletedTask);
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = GameAudio.Generate(Seed);
 }

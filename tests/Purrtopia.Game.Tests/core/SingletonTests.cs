@@ -34,15 +34,13 @@ public sealed class SingletonTests
         GameManager board = GameManager.Instance;
         float income = BoxList.IncomeSpeed;
 
-        game.Click("HomeButton");
-        game.StepFrames(2);
+        game.GoHome();
         Assert.Equal("Home", game.Runtime.Scenes.ActiveScene.Name);
         Assert.NotSame(board, GameManager.Instance);
         Assert.Equal("Home", GameManager.Instance.Node.Scene!.Name);
         Assert.Equal(income, BoxList.IncomeSpeed);
 
-        game.Click("BackButton");
-        game.StepFrames(2);
+        game.LeaveHome();
         Assert.Equal("Main", game.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(income, BoxList.IncomeSpeed);
         Assert.Equal((3, 5, 0, 1), (game.LevelIn(1), game.LevelIn(2), game.LevelIn(3), game.LevelIn(4)));

@@ -1,8 +1,8 @@
 public sealed class TaskProgressTests
 {
     [Theory]
-    [InlineData("WatchTask", 1)]
-    [InlineData("MergeTask", 20)]
+    [InlineData(TaskNames.WatchTask, 1)]
+    [InlineData(TaskNames.MergeTask, 20)]
     public void A_counter_shows_the_badge_when_it_reaches_the_target_and_then_stops(string task, int target)
     {
         GameHarness game = GameHarness.Start();
@@ -32,13 +32,13 @@ public sealed class TaskProgressTests
     public void A_new_day_starts_fresh_counters()
     {
         GameHarness game = GameHarness.Start();
-        Common.AddProgress("WatchTask");
+        Common.AddProgress(TaskNames.WatchTask);
 
         game.Clock.Set(GameHarness.DefaultStart.AddDays(1));
-        Common.AddProgress("WatchTask");
+        Common.AddProgress(TaskNames.WatchTask);
 
-        Assert.Equal(1, game.Store.GetInt("WatchTask" + SavedState.ShortDateText(GameHarness.DefaultStart)));
-        Assert.Equal(1, game.Store.GetInt("WatchTask" + SavedState.ShortDateText(GameHarness.DefaultStart.AddDays(1))));
+        Assert.Equal(1, game.Store.GetInt(TaskNames.WatchTask + SavedState.ShortDateText(GameHarness.DefaultStart)));
+        Assert.Equal(1, game.Store.GetInt(TaskNames.WatchTask + SavedState.ShortDateText(GameHarness.DefaultStart.AddDays(1))));
     }
 
     [Theory]
@@ -50,16 +50,12 @@ public sealed class TaskProgressTests
         GameHarness.Start();
         GameManager.NowMaxLevel = highest;
         var seen = new HashSet<int>();
-        float income = 0f;
         for (int i = 0; i < 200; i++)
         {
-            int level = Common.RewardRandomCat(0).GetComponent<Cat>()!.catLevel;
-            seen.Add(level);
-            income += BoxList.LevelIncome(level);
+            seen.Add(Common.RewardRandomCat(0).GetComponent<Cat>()!.catLevel);
         }
 
         Assert.Equal(lowest, seen.Min());
         Assert.Equal(top, seen.Max());
-        Assert.Equal(income, BoxList.IncomeSpeed);
     }
 }

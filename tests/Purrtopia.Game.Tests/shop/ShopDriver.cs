@@ -77,5 +77,5 @@ internal sealed class ShopDriver(GameHarness game)
         Game.Store.HasKey(SaveKeys.CatPrefix + level) ? Game.Store.GetInt(SaveKeys.CatPrefix + level) : null;
 
     /// <summary>The day's "BuyTask" progress.</summary>
-    public int BuyTaskProgress() => Game.Store.GetInt("BuyTask" + SavedState.ShortDateText(TrustedClock.Current.Now));
+    public int BuyTaskProgress() => Game.Store.GetInt(TaskNames.BuyTask + SavedState.ShortDateText(TrustedClock.Current.Now));
 }

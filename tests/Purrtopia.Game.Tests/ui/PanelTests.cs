@@ -15,10 +15,7 @@ public sealed class PanelTests
         game.StepSeconds(1.5);
         Assert.Equal(1f, shiny.shineEffect.Factor);
 
-        while (shiny.time > 0f)
-        {
-            game.StepFrames(1);
-        }
+        game.StepFramesUntil(() => shiny.time <= 0f, "the shine to run out");
 
         game.StepFrames(1);
         Assert.Equal(0f, shiny.shineEffect.Factor);
@@ -60,9 +57,11 @@ public sealed class PanelTests
 
         game.Click(button);
         Assert.True(game.Find(panel).ActiveSelf);
+        game.StepSeconds(0.6);
         Assert.Equal(button != "TaskButton", GameManager.Instance.taskTip.ActiveSelf);
 
         game.Click(GameHarness.PointOf(game.Find(panel).Find("Window/Close")!));
+        game.StepSeconds(0.6);
         Assert.Null(game.Runtime.Scenes.FindNode(panel));
     }
 }

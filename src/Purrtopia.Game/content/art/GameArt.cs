@@ -42,8 +42,8 @@ public sealed class GameArt
     /// <summary>Width of the home room in pixels, wider than the screen so it scrolls.</summary>
     public const int RoomWidth = 1500;
 
-    /// <summary>Height of the home room in pixels.</summary>
-    public const int RoomHeight = 1334;
+    /// <summary>Height of the home room in pixels, taller than the screen so it pans up and down.</summary>
+    public const int RoomHeight = 1700;
 
     /// <summary>Side of a decoration item in pixels.</summary>
     public const int DecorationSize = 256;
@@ -56,7 +56,7 @@ public sealed class GameArt
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
     private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Lazy<Sprite>> sized = new();
 
-    // The room alone is 8 MB of pixels and only the home scene shows it, so it waits until that scene is first built.
+    // The room alone is 10 MB of pixels and only the home scene shows it, so it waits until that scene is first loaded.
     private readonly Lazy<Sprite> room;
 
     private GameArt(int seed)
@@ -144,6 +144,12 @@ public sealed class GameArt
     /// <summary>An icon of the UI skin.</summary>
     public Sprite Icon(IconKind kind) => icons[(int)kind];
 
+    /// <summary>An icon painted at <paramref name="size"/> pixels, for a picture shown larger than an icon (the presents on the board).</summary>
+    public Sprite Icon(IconKind kind, int size) => Sized("Icon", (int)kind, size, size, () => IconPainter.Paint(kind, size));
+
+    /// <summary>A parachute carrying a gift box, <paramref name="width"/> pixels wide and twice as tall; its lower square is the landed gift box.</summary>
+    public Sprite ParachuteGift(int width) => Sized("ParachuteGift", 0, width, 2 * width, () => PresentPainter.ParachuteGift(width));
+
     /// <summary>A decoration item of the home room, painted on first use; <paramref name="variant"/> from 0 to <see cref="DecorationVariants"/> − 1.</summary>
     public Sprite Decoration(DecorationKind kind, int variant)
     {
@@ -152,12 +158,25 @@ public sealed class GameArt
         return decorations[DecorationSlot(kind, variant)].Value;
     }
 
+    /// <summary>Paints the room and every decoration now, if not done yet; the home scene's loading does it off the main thread.</summary>
+    public void PaintHome()
+    {
+        _ = room.Value;
+        Parallel.ForEach(decorations, decoration => _ = decoration.Value);
+    }
+
     /// <summary>A button body of the given style and size in pixels.</summary>
     public Sprite Button(ButtonStyle style, int width, int height) =>
         Sized("Button", (int)style, width, height, () => SkinPainter.Button(style, width, height));
 
     /// <summary>A rounded panel card of the given size in pixels, shadow included.</summary>
     public Sprite Panel(int width, int height) => Sized("Panel", 0, width, height, () => SkinPainter.Panel(width, height));
+
+    /// <summary>The soft tile a decoration item or a cat of the home scene's lists sits on.</summary>
+    public Sprite HomeTile(int width, int height) => Sized("HomeTile", 0, width, height, () => HomeTilePainter.Tile(width, height));
+
+    /// <summary>The veil over a home decoration item that is still locked, the shape of <see cref="HomeTile"/>.</summary>
+    public Sprite HomeTileVeil(int width, int height) => Sized("HomeVeil", 0, width, height, () => HomeTilePainter.Veil(width, height));
 
     /// <summary>A title ribbon for the top of a card.</summary>
     public Sprite HeaderRibbon(int width, int height) =>
@@ -170,6 +189,13 @@ public sealed class GameArt
     /// <summary>The fill of a progress bar, for a horizontal fill amount.</summary>
     public Sprite ProgressBarFill(int width, int height) =>
         Sized("BarFill", 0, width, height, () => SkinPainter.ProgressBarFill(width, height));
+
+    /// <summary>The track of an on/off switch in its on or off colour.</summary>
+    public Sprite SwitchTrack(bool on, int width, int height) =>
+        Sized("SwitchTrack", on ? 1 : 0, width, height, () => SkinPainter.SwitchTrack(width, height, on));
+
+    /// <summary>The knob of an on/off switch.</summary>
+    public Sprite SwitchKnob(int size) => Sized("SwitchKnob", 0, size, size, () => SkinPainter.SwitchKnob(size));
 
     /// <summary>Every picture of the fixed set (cats, icons, surfaces, the room and its decorations), for review; paints the home ones if not yet done.</summary>
     public IEnumerable<Sprite> FixedSprites()

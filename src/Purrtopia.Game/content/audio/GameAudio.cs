@@ -14,30 +14,23 @@ public static class GameAudio
         Lead: LeadVoice.Pluck, LowestStep: -3, HighestStep: 6, Salt: 202);
 
     /// <summary>
-    /// The clips by resource path ("Audio/buy", "Audio/1", ...); the same seed always gives the same samples. The home
-    /// tune ("Audio/2") is rendered on the thread pool once <paramref name="homeTuneStart"/> completes, so that loading
-    /// neither waits for it nor holds its scratch; reading its samples earlier waits for them.
+    /// The clips by resource path ("Audio/buy", "Audio/1", ...); the same seed always gives the same samples. Each clip
+    /// is synthesised when its samples are first read, so a run makes only the sounds it plays or warms up.
     /// </summary>
-    public static IReadOnlyDictionary<string, AudioClip> Generate(int seed, Task homeTuneStart)
+    public static IReadOnlyDictionary<string, AudioClip> Generate(int seed)
     {
-        ArgumentNullException.ThrowIfNull(homeTuneStart);
-        // Each sound becomes 16-bit as soon as it is made, so only one float buffer is alive at a time.
+        // Each sound becomes 16-bit as soon as it is made, so only one float buffer is alive per sound being made.
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        void Add(string path, SampleBuffer buffer) => clips.Add(path, buffer.ToClip(path));
-        Add("Audio/Income", IncomeSound.Create());
-        Add("Audio/buy", BuySound.Create(seed));
-        Add("Audio/unlock", UnlockSound.Create());
-        Add("Audio/upgrade", UpgradeSound.Create(seed));
-        Add("Audio/miao", MeowSound.Create(seed));
-        Add("Audio/gift", GiftSound.Create(seed));
-        Add("Audio/coin", CoinSound.Create());
-        Add("Audio/1", TuneRenderer.Render(MorningTune, seed));
-        var homeTune = homeTuneStart.ContinueWith(
-            _ => TuneRenderer.Render(EveningTune, seed).ToPcm(),
-            CancellationToken.None,
-            TaskContinuationOptions.None,
-            TaskScheduler.Default);
-        clips.Add("Audio/2", new AudioClip("Audio/2", SampleBuffer.SampleRate, homeTune));
+        void Add(string path, Func<SampleBuffer> make) => clips.Add(path, new AudioClip(path, SampleBuffer.SampleRate, () => make().ToPcm()));
+        Add("Audio/Income", IncomeSound.Create);
+        Add("Audio/buy", () => BuySound.Create(seed));
+        Add("Audio/unlock", UnlockSound.Create);
+        Add("Audio/upgrade", () => UpgradeSound.Create(seed));
+        Add("Audio/miao", () => MeowSound.Create(seed));
+        Add("Audio/gift", () => GiftSound.Create(seed));
+        Add("Audio/coin", CoinSound.Create);
+        Add("Audio/1", () => TuneRenderer.Render(MorningTune, seed));
+        Add("Audio/2", () => TuneRenderer.Render(EveningTune, seed));
         return clips;
     }
 }

@@ -63,9 +63,6 @@ internal sealed class SampleBuffer
         }
     }
 
-    /// <summary>The finished sound as an engine clip.</summary>
-    public AudioClip ToClip(string path) => new(path, SampleRate, ToPcm());
-
     /// <summary>The samples as 16-bit PCM, rounded to the nearest step; the float buffer can then be dropped.</summary>
     public short[] ToPcm()
     {

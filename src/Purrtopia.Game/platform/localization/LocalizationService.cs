@@ -29,6 +29,13 @@ public static class LocalizationService
         }
     }
 
+    /// <summary>Back to English with no listeners, for a fresh game in the same process.</summary>
+    public static void Reset()
+    {
+        currentLanguage = nameof(LanguageType.English);
+        LanguageChanged = null;
+    }
+
     /// <summary>The English text in the current language.</summary>
     public static string Translate(string english) =>
         TranslationTable.Bundled.Find(currentLanguage, english) ?? english;

@@ -3,11 +3,11 @@ using Purrtopia.Engine.Resources;
 
 namespace Purrtopia.Game.Content;
 
-/// <summary>Paints the home scene's cosy room, wider than the screen so it can be scrolled sideways.</summary>
+/// <summary>Paints the home scene's cosy room, wider and taller than the screen so that it can be panned.</summary>
 internal static class RoomPainter
 {
     /// <summary>Where the wall meets the floor, from the top of the room.</summary>
-    public const float FloorLine = 860;
+    public const float FloorLine = 940;
 
     /// <summary>The room: striped wallpaper, a window with curtains, a wooden floor.</summary>
     public static Sprite Room(ArtRandom random)
@@ -22,10 +22,10 @@ internal static class RoomPainter
             canvas.Fill(Shapes.RoundedRect(x, 0, 26, FloorLine, 0), ArtColor.Hex(0xFFF4EA, 0.55f));
         }
 
-        for (int i = 0; i < 26; i++)
+        for (int i = 0; i < (w / 60) + 1; i++)
         {
             float x = 30 + i * 60;
-            for (float y = 70; y < FloorLine - 200; y += 150)
+            for (float y = 70; y < FloorLine - 230; y += 150)
             {
                 canvas.Fill(Shapes.Heart(x + 13, y + (i % 2) * 75, 12), ArtColor.Hex(0xFFB8B0, 0.45f));
             }
@@ -38,7 +38,8 @@ internal static class RoomPainter
             canvas.Stroke(Shapes.RoundedRect(x, FloorLine - 160, 96, 130, 10), 4, ArtColor.Hex(0xD49A7A));
         }
 
-        Window(canvas, new Vector2(w / 2f, 360), random);
+        // The view opens on x 800, with the window a little left of the screen's middle and the picture frame's wall right of it.
+        Window(canvas, new Vector2(640, 500), random);
         Shape floor = Shapes.RoundedRect(-2, FloorLine, w + 4, h - FloorLine + 2, 0);
         canvas.Fill(floor, LinearGradientBrush.Vertical(FloorLine, h, ArtColor.Hex(0xD99A66), ArtColor.Hex(0xB8784A)));
         for (int row = 0; FloorLine + row * 70 < h; row++)
@@ -55,14 +56,14 @@ internal static class RoomPainter
 
         canvas.Fill(Shapes.RoundedRect(-2, FloorLine - 12, w + 4, 24, 4), ArtColor.Hex(0xFFF4EA));
         canvas.Fill(Shapes.RoundedRect(-2, FloorLine + 10, w + 4, 6, 0), ArtColor.Hex(0x7A4A2A, 0.25f));
-        canvas.FillSoft(Shapes.Ellipse(w / 2f, FloorLine + 200, 420, 120), ArtColor.Hex(0xFFE6B0, 0.25f), 80);
+        canvas.FillSoft(Shapes.Ellipse(640, FloorLine + 220, 460, 140), ArtColor.Hex(0xFFE6B0, 0.3f), 80);
         return canvas.ToSprite("Home/Room");
     }
 
     private static void Window(ArtCanvas canvas, Vector2 c, ArtRandom random)
     {
-        const float W = 360;
-        const float H = 380;
+        const float W = 300;
+        const float H = 340;
         Shape frame = Shapes.RoundedBox(c.X, c.Y, W + 36, H + 36, 28);
         canvas.Shadow(frame, new Vector2(0, 8), 10, ArtColor.Hex(0x7A4A2A, 0.25f));
         canvas.Fill(frame, ArtColor.Hex(0xFFF8F0));

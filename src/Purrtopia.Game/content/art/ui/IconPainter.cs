@@ -21,6 +21,14 @@ internal static class IconPainter
         return canvas.ToSprite("UI/Icon" + kind);
     }
 
+    /// <summary>An icon as a transparent square sprite of <paramref name="size"/> pixels, for pictures shown larger than an icon.</summary>
+    public static Sprite Paint(IconKind kind, int size)
+    {
+        var canvas = new ArtCanvas(size, size, 2);
+        canvas.Placed(Vector2.Zero, size / (float)GameArt.IconSize, () => Draw(canvas, kind));
+        return canvas.ToSprite($"UI/Icon{kind}{size}");
+    }
+
     /// <summary>Draws an icon into a canvas in 128-unit drawing space (place it with <see cref="ArtCanvas.Placed"/>).</summary>
     public static void Draw(ArtCanvas canvas, IconKind kind)
     {
@@ -193,7 +201,8 @@ internal static class IconPainter
         Gloss(canvas, Shapes.Capsule(P(-38, -22).X, P(-38, -22).Y, P(-16, -22).X, P(-16, -22).Y, 4 * s), 0.5f);
     }
 
-    private static void Canopy(ArtCanvas canvas, ArtColor color, float bottom)
+    /// <summary>A parachute's striped canopy whose rim lies at <paramref name="bottom"/>, in 128-unit drawing space.</summary>
+    internal static void Canopy(ArtCanvas canvas, ArtColor color, float bottom)
     {
         Shape dome = Shapes.Ellipse(64, bottom, 54, 40).Intersect(Shapes.RoundedRect(0, 0, 128, bottom, 0))
             .Union(Enumerable.Range(0, 4).Select(i => Shapes.Ellipse(23 + i * 27.3f, bottom, 13.6f, 6)).ToArray());

@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Numerics;
+using Purrtopia.Engine.Resources;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Tweening;
+using Purrtopia.Engine.UI;
+
+/// <summary>
+/// The reward bar: it fills in ten steps, one a second and one a tap; a tap on the full bar collects the reward its
+/// picture shows, a kitten, or after a few kittens a gift box, and the bar starts again.
+/// </summary>
+public class RewardSlider : Behaviour
+{
+    private const int Steps = 10;
+
+    /// <summary>The bar, from 0 to 1 (set in the scene).</summary>
+    public Slider slider = null!;
+
+    /// <summary>The gift box placed as the gift reward (set in the scene).</summary>
+    public Node giftBox = null!;
+
+    /// <summary>The picture shown while the next reward is a kitten (set in the scene).</summary>
+    public Sprite cat = null!;
+
+    /// <summary>The picture shown while the next reward is a gift box (set in the scene).</summary>
+    public Sprite gift = null!;
+
+    /// <summary>The steps left; empty when the bar is full (set in the scene).</summary>
+    public Label timeText = null!;
+
+    /// <summary>The pulsing hand that shows a first-time player the bar (set in the scene).</summary>
+    public Node finger = null!;
+
+    /// <summary>The picture of the next reward at the bar's end (set in the scene).</summary>
+    public Image rewardImage = null!;
+
+    /// <summary>Seconds gathered toward the next one-second step.</summary>
+    public float timer;
+
+    /// <summary>Steps left until the bar is full.</summary>
+    public int giftTime;
+
+    /// <summary>Whether the one-second steps run.</summary>
+    public bool isStart;
+
+    /// <summary>Kittens to give before the next gift box.</summary>
+    public int targetCount;
+
+    /// <summary>Kittens given since the last gift box.</summary>
+    public int giftCount;
+
+    // The full bar's picture beckons until it is collected.
+    private Tween? _beckon;
+
+    /// <summary>The tap on the bar: one step at once, or on a full bar the reward.</summary>
+    public void ChangeValue()
+    {
+        Node.ShakeScale(0.2f, new Vector3(0.3f), 10, 90f, true).OnComplete(() => Node.LocalScale = Vector3.One);
+        if (giftTime <= 0)
+        {
+            GetKittenOrGift();
+            return;
+        }
+
+        Step();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFirstFrame()
+    {
+        giftTime = Steps;
+        isStart = true;
+        targetCount = Runtime.Random.Range(1, 4);
+        Novice();
+    }
+
+    /// <summary>One step a second while the bar fills.</summary>
+    protected override void OnUpdate()
+    {
+        if (isStart && Countdown.SecondPassed(ref timer, Runtime.Time.DeltaTime))
+        {
+            Step();
+        }
+    }
+
+    private void Step()
+    {
+        giftTime--;
+        timeText.Text = giftTime.ToString(CultureInfo.CurrentCulture);
+        slider.Value = (Steps - giftTime) / (float)Steps;
+        if (giftTime <= 0)
+        {
+            isStart = false;
+            timeText.Text = string.Empty;
+            _beckon = rewardImage.Node.TweenScale(1.18f, 0.45f).SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
+    // With no empty box the bar stays full and the reward waits; the hand survives the first collection.
+    private void GetKittenOrGift()
+    {
+        using var batch = SavedState.Batch();
+        if (Runtime.Scenes.FindWithTag("Box") is not { } box)
+        {
+            BoxList.Instance.OpenAddBoxPanel();
+        }
+        else if (giftCount == targetCount)
+        {
+            Node.Clone(giftBox, box);
+            BoxList.Reserve(box);
+            targetCount = Runtime.Random.Range(1, 3);
+            giftCount = 0;
+            LoadImageAndBegin();
+        }
+        else
+        {
+            GameManager.Instance.AddCat(1, box);
+            giftCount++;
+            LoadImageAndBegin();
+        }
+
+        if (SavedState.Store.HasKey(SaveKeys.RewardSliderNovice))
+        {
+            finger.SetActive(false);
+        }
+        else
+        {
+            SavedState.Store.SetInt(SaveKeys.RewardSliderNovice, 1);
+        }
+    }
+
+    private void LoadImageAndBegin()
+    {
+        _beckon?.Kill();
+        rewardImage.Node.LocalScale = Vector3.One;
+        rewardImage.Sprite = targetCount == giftCount ? gift : cat;
+        slider.Value = 0f;
+        giftTime = Steps;
+        timeText.Text = giftTime.ToString(CultureInfo.CurrentCulture);
+        isStart = true;
+    }
+
+    private void Novice()
+    {
+        if (SavedState.Store.HasKey(SaveKeys.RewardSliderNovice))
+        {
+            return;
+        }
+
+        finger.SetActive(true);
+        finger.TweenScale(0.8f, 1f).SetLoops(-1, LoopType.Yoyo);
+    }
+}

@@ -1,0 +1,78 @@
+/// <summary>Every key the game stores, with its kind, its default and its valid range; reads go through it (see <see cref="SavedState"/>).</summary>
+/// <remarks>
+/// A value found out of range on disk is brought into range where it is read, so a damaged or edited save cannot
+/// crash the game, hang it or make anything free. Counters stop one below the int maximum so that counting on never wraps.
+/// </remarks>
+public static class SaveKeyTable
+{
+    private const int CounterMax = int.MaxValue - 1;
+
+    /// <summary>Int, named after a home decoration item's node: 1 when the item is unlocked.</summary>
+    public static readonly SaveKey HomeItem = SaveKey.Int("home item", 0, 0, 1, SaveKeyForm.SceneNamed);
+
+    /// <summary>String, named after a home category's node: the item shown in that category.</summary>
+    public static readonly SaveKey HomeCategory = SaveKey.String("home category", "", SaveKeyForm.SceneNamed);
+
+    /// <summary>String array, a home category's node name + "List": the unlocked item per slot of the category.</summary>
+    public static readonly SaveKey HomeCategoryList = SaveKey.Other("home category list", SaveKind.StringArray, SaveKeyForm.SceneNamed);
+
+    /// <summary>The entries, fixed keys and families by prefix; scene-named entries are listed too but found only by name.</summary>
+    public static readonly IReadOnlyList<SaveKey> Entries =
+    [
+        SaveKey.Float(SaveKeys.TotalCoin, 10000f, 0f, float.MaxValue),
+        SaveKey.Int(SaveKeys.MaxLevel, 4, 4, CatTemplates.TopLevel),
+        SaveKey.Int(SaveKeys.BoxCount, 8, 8, 12),
+        SaveKey.Int(SaveKeys.BoxPrefix, 0, 0, CatTemplates.TopLevel, SaveKeyForm.Prefixed),
+        SaveKey.Int(SaveKeys.CatPrefix, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Switch(SaveKeys.Voice, defaultOn: true),
+        SaveKey.Switch(SaveKeys.Shock, defaultOn: true),
+        SaveKey.String(SaveKeys.LanguageType, nameof(global::LanguageType.English)),
+
+        // The loading scene loads this one; index 0 is the loading scene itself, which would never end.
+        SaveKey.Int(SaveKeys.SceneIndex, 1, 1, 2),
+        SaveKey.Other(SaveKeys.SignDate, SaveKind.DateTimeText),
+        SaveKey.Other(SaveKeys.DoubleMoney, SaveKind.DateTimeText),
+        SaveKey.Other(SaveKeys.DailyBox, SaveKind.DateTimeText),
+        SaveKey.Int(SaveKeys.UpgradeCount, 10, 0, 10, SaveKeyForm.Prefixed),
+        SaveKey.Other(SaveKeys.TaskList, SaveKind.IntArray, SaveKeyForm.Prefixed),
+        SaveKey.Int(TaskNames.LoginTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Int(TaskNames.BuyTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Int(TaskNames.MergeTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Int(TaskNames.GetTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Int(TaskNames.OpenTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Int(TaskNames.WatchTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Other(SaveKeys.FastBuyNovice, SaveKind.Presence),
+        SaveKey.Other(SaveKeys.RewardSliderNovice, SaveKind.Presence),
+        SaveKey.Int(SaveKeys.HomeCat, 0, 0, CatTemplates.TopLevel - 1),
+        SaveKey.Other(SaveKeys.CatPosition, SaveKind.Vector3),
+        HomeItem,
+        HomeCategory,
+        HomeCategoryList,
+    ];
+
+    /// <summary>The entry a stored key belongs to: the fixed key of that name, else the family with the longest matching prefix.</summary>
+    /// <exception cref="ArgumentException">The key is in no entry: every stored key must be in the table.</exception>
+    public static SaveKey Find(string key)
+    {
+        SaveKey? family = null;
+        foreach (SaveKey entry in Entries)
+        {
+            if (!entry.Matches(key))
+            {
+                continue;
+            }
+
+            if (entry.Form == SaveKeyForm.Fixed)
+            {
+                return entry;
+            }
+
+            if (family is null || entry.Name.Length > family.Name.Length)
+            {
+                family = entry;
+            }
+        }
+
+        return family ?? throw new ArgumentException($"The key \"{key}\" is not in the key table.", nameof(key));
+    }
+}

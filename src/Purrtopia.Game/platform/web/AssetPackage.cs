@@ -1,0 +1,120 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Purrtopia.Game.Platform.Web;
+
+/// <summary>
+/// A package of resources fetched at run time: a zip whose entries are named by resource path. Pictures (.png, .jpg,
+/// .jpeg) load as sprites, sounds (.wav, .ogg) as audio clips, and every entry also as its raw bytes or UTF-8 text.
+/// </summary>
+public sealed class AssetPackage
+{
+    /// <summary>The most entries a package may hold.</summary>
+    public const int MaxEntries = 4096;
+
+    private readonly Dictionary<string, object> assets;
+
+    private AssetPackage(string name, Dictionary<string, object> assets)
+    {
+        Name = name;
+        this.assets = assets;
+    }
+
+    /// <summary>Where the package came from.</summary>
+    public string Name { get; }
+
+    /// <summary>Every resource path in the package, in entry order.</summary>
+    public IReadOnlyCollection<string> GetAllAssetNames() => assets.Keys;
+
+    /// <summary>True when the package holds a resource of that path.</summary>
+    public bool Contains(string path) => assets.ContainsKey(path);
+
+    /// <summary>The resource at the path as a T (a sprite, an audio clip, its bytes or its text), or null when there is none of that kind.</summary>
+    public T? LoadAsset<T>(string path)
+        where T : class
+    {
+        if (!assets.TryGetValue(path, out var asset))
+        {
+            return null;
+        }
+
+        return asset switch
+        {
+            T typed => typed,
+            byte[] bytes when typeof(T) == typeof(string) => Encoding.UTF8.GetString(bytes) as T,
+            _ => null,
+        };
+    }
+
+    /// <summary>Reads a package, checking its CRC-32 first unless <paramref name="expectedCrc"/> has all 32 bits set.</summary>
+    /// <exception cref="InvalidDataException">The checksum differs, the zip is damaged, too big when unpacked, or an entry cannot be decoded.</exception>
+    public static AssetPackage Load(string name, byte[] data, uint expectedCrc, long maxUnpackedBytes)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (expectedCrc != uint.MaxValue && Crc32.Compute(data) is var actual && actual != expectedCrc)
+        {
+            throw new InvalidDataException($"{name} has the checksum {actual:x8}, expected {expectedCrc:x8}");
+        }
+
+        var assets = new Dictionary<string, object>(StringComparer.Ordinal);
+        long unpacked = 0;
+        using var zip = OpenZip(name, data);
+        if (zip.Entries.Count > MaxEntries)
+        {
+            throw new InvalidDataException($"{name} holds more than {MaxEntries} entries");
+        }
+
+        foreach (var entry in zip.Entries)
+        {
+            // Folders are only names; nothing is ever written to disk, so entry paths stay names too.
+            if (entry.FullName.EndsWith('/'))
+            {
+                continue;
+            }
+
+            unpacked += entry.Length;
+            if (entry.Length < 0 || unpacked > maxUnpackedBytes)
+            {
+                throw new InvalidDataException($"{name} unpacks into more than {maxUnpackedBytes} bytes");
+            }
+
+            assets[entry.FullName] = Decode(entry.FullName, ReadEntry(name, entry));
+        }
+
+        return new AssetPackage(name, assets);
+    }
+
+    private static ZipArchive OpenZip(string name, byte[] data)
+    {
+        try
+        {
+            return new ZipArchive(new MemoryStream(data, writable: false), ZipArchiveMode.Read);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{name} is not a zip package: {error.Message}", error);
+        }
+    }
+
+    private static byte[] ReadEntry(string name, ZipArchiveEntry entry)
+    {
+        using var content = entry.Open();
+        using var bytes = new MemoryStream((int)entry.Length);
+        content.CopyTo(bytes);
+        // The stated length is the entry's own claim; trust only what unpacked.
+        if (bytes.Length != entry.Length)
+        {
+            throw new InvalidDataException($"{name}: {entry.FullName} does not unpack to its stated length");
+        }
+
+        return bytes.ToArray();
+    }
+
+    private static object Decode(string path, byte[] bytes) => Path.GetExtension(path).ToUpperInvariant() switch
+    {
+        ".PNG" or ".JPG" or ".JPEG" => PictureDecoder.Decode(path, bytes),
+        ".WAV" => SoundDecoder.Decode(path, bytes, AudioType.WAV),
+        ".OGG" => SoundDecoder.Decode(path, bytes, AudioType.OGGVORBIS),
+        _ => bytes,
+    };
+}

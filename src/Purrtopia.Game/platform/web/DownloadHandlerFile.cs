@@ -1,0 +1,63 @@
+namespace Purrtopia.Game.Platform.Web;
+
+/// <summary>Writes the response body to a file, installing it only once the whole body has arrived.</summary>
+/// <remarks>
+/// The body streams into a temporary file beside the target and is renamed over it at the end, so a failed or
+/// interrupted transfer never leaves a half-written file at the target path and an old file there survives it.
+/// </remarks>
+public sealed class DownloadHandlerFile(string path) : DownloadHandler
+{
+    private string? partial;
+
+    /// <summary>The file the body is written to.</summary>
+    public string Path { get; } = System.IO.Path.GetFullPath(path);
+
+    /// <inheritdoc/>
+    internal override async Task ReceiveAsync(Stream body, long limit, CancellationToken token)
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        Directory.CreateDirectory(folder);
+        partial = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(Path)}.{Guid.NewGuid():N}.part");
+        await using var file = new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, 81920, useAsync: true);
+        await CopyLimitedAsync(body, file, limit, token).ConfigureAwait(false);
+        await file.FlushAsync(token).ConfigureAwait(false);
+    }
+
+    /// <inheritdoc/>
+    internal override void Complete(bool success)
+    {
+        // An error page is not the file that was asked for: the target keeps what it had.
+        if (success && partial is not null)
+        {
+            File.Move(partial, Path, overwrite: true);
+            partial = null;
+            return;
+        }
+
+        DeletePartial();
+    }
+
+    /// <inheritdoc/>
+    protected override void Dispose(bool disposing)
+    {
+        DeletePartial();
+        base.Dispose(disposing);
+    }
+
+    private void DeletePartial()
+    {
+        if (partial is not null)
+        {
+            try
+            {
+                File.Delete(partial);
+            }
+            catch (IOException)
+            {
+                // A leftover part file is harmless; it never takes the target's name.
+            }
+
+            partial = null;
+        }
+    }
+}

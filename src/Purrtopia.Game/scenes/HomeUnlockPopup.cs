@@ -1,0 +1,33 @@
+using System.Numerics;
+using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
+using Purrtopia.Game.Content;
+using static MainLayout;
+
+/// <summary>Builds the decoration unlock pop-up: a dimmed backdrop, and beside it the window that grows in with the item on offer.</summary>
+internal static class HomeUnlockPopup
+{
+    /// <summary>Adds the pop-up, closed, as the canvas's last children; its advert button joins the reward buttons.</summary>
+    public static HomeItemUnlock Build(Node canvas, UiKit kit, List<Button> rewardButtons)
+    {
+        GameArt art = kit.Art;
+        Node panel = UiKit.Rect(canvas, "HomeItemUnlock", 0f, 0f, CanvasWidth, CanvasHeight);
+        HomeItemUnlock popup = panel.AddComponent<HomeItemUnlock>();
+        kit.Backdrop(panel);
+
+        Node win = UiKit.Rect(canvas, "UnlockItemWin", 0f, 40f, 620f, 720f);
+        win.LocalScale = Vector3.Zero;
+        win.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        popup.win = win;
+        UiKit.Picture(win, "Rays", art.Rays, 0f, 60f, 700f, 700f);
+        Node card = kit.Card(win, "Card", "New decoration", 560f, 580f, popup.UnActive);
+        card.LocalPosition = new Vector3(0f, -40f, 0f);
+        UiKit.Picture(card, "Tile", art.HomeTile(260, 260), 0f, 60f, 260f, 260f);
+        popup.preview = UiKit.Picture(card, "Preview", art.Decoration(DecorationKind.Sofa, 0), 0f, 64f, 230f, 230f);
+        UiKit.Text(card, "Caption", "Watch a video to unlock it", 0f, -112f, 480f, 60f, 30f, UiKit.Ink);
+        Button watch = kit.CaptionButton(card, "Watch", ButtonStyle.Video, "Unlock", 0f, -200f, 280f, 96f, popup.DisplayAd, captionShift: 24f);
+        rewardButtons.Add(RewardSpinner.Attach(watch, art, -92f));
+        panel.SetActive(false);
+        return popup;
+    }
+}

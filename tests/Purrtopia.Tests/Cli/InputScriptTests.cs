@@ -1,0 +1,66 @@
+using System.Numerics;
+using Purrtopia;
+
+namespace Purrtopia.Tests.Cli;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void Events_are_read_in_frame_order_with_comments_and_blank_lines_skipped()
+    {
+        var script = InputScript.Parse("drag.txt",
+        [
+            "# drag the first cat onto the second",
+            "10 down -200 150.5",
+            "",
+            "12 move -100 150   # half way",
+            "   14 up 0 -150.25",
+            "12 move -50 150",
+            "3 up 1e2 0",
+        ]);
+
+        Assert.Equal(
+            [
+                new ScriptedPointerEvent(3, PointerAction.Up, new Vector2(100, 0)),
+                new ScriptedPointerEvent(10, PointerAction.Down, new Vector2(-200, 150.5f)),
+                new ScriptedPointerEvent(12, PointerAction.Move, new Vector2(-100, 150)),
+                new ScriptedPointerEvent(12, PointerAction.Move, new Vector2(-50, 150)),
+                new ScriptedPointerEvent(14, PointerAction.Up, new Vector2(0, -150.25f)),
+            ],
+            script.Events);
+        Assert.Equal(
+            [new Vector2(-100, 150), new Vector2(-50, 150)],
+            script.During(12).ToArray().Select(e => e.CanvasPosition));
+        Assert.True(script.During(11).IsEmpty);
+        Assert.True(script.During(15).IsEmpty);
+    }
+
+    [Theory]
+    [InlineData("10 click 0 0")]
+    [InlineData("10 DOWN 0 0")]
+    [InlineData("10 down 0")]
+    [InlineData("10 down 0 0 0")]
+    [InlineData("0 down 0 0")]
+    [InlineData("-1 down 0 0")]
+    [InlineData("ten down 0 0")]
+    [InlineData("10 down 0,5 0")]
+    [InlineData("10 down NaN 0")]
+    [InlineData("10 down 0 Infinity")]
+    public void A_malformed_line_is_a_bad_argument_naming_file_and_line(string badLine)
+    {
+        var error = Assert.Throws<CommandLineException>(() => InputScript.Parse("drag.txt", ["# start", "1 down 0 0", badLine]));
+
+        Assert.StartsWith("--input drag.txt:3: ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(badLine, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_bad_argument()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"purrtopia-missing-{Guid.NewGuid():N}.txt");
+
+        var error = Assert.Throws<CommandLineException>(() => InputScript.Load(path));
+
+        Assert.StartsWith($"--input {path}: ", error.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,36 @@
+using Purrtopia.Engine.Resources;
+using Purrtopia.Raylib.Atlas;
+
+namespace Purrtopia.Tests.Window;
+
+public sealed class TextureAtlasTests
+{
+    [Fact]
+    public void A_picture_that_no_longer_fits_starts_a_further_page_and_placed_pictures_keep_their_texels()
+    {
+        using var atlas = new TextureAtlas();
+        var board = atlas.RegionOf(Picture(2000, 1200));
+        var room = atlas.RegionOf(Picture(1500, 1334));
+        var badge = atlas.RegionOf(Picture(100, 100));
+
+        Assert.NotSame(board.Page, room.Page);
+        Assert.Same(room.Page, badge.Page);
+        Assert.Equal(new AtlasRect(1, 1, 2000, 1200), board.Texels);
+        Assert.Equal(new AtlasRect(1, 1, 1500, 1334), room.Texels);
+    }
+
+    [Theory]
+    [InlineData(3000, 10)]
+    [InlineData(10, 2100)]
+    public void A_picture_larger_than_a_shared_page_gets_a_page_of_its_own(int width, int height)
+    {
+        using var atlas = new TextureAtlas();
+        var small = atlas.RegionOf(Picture(16, 16));
+        var large = atlas.RegionOf(Picture(width, height));
+
+        Assert.NotSame(small.Page, large.Page);
+        Assert.Equal(new AtlasRect(1, 1, width, height), large.Texels);
+    }
+
+    private static Sprite Picture(int width, int height) => new($"test/{width}x{height}", width, height, new byte[width * height * 4]);
+}
