@@ -62,10 +62,10 @@ public class HomeManager : Singleton<HomeManager>
     private void HomeInit()
     {
         homeBGContent.LocalPosition = HomeRoom.StartPosition;
-        if (!SavedState.Store.HasKey(SaveKeys.HomeCat))
+        if (!HomeSave.HasHomeCat())
         {
             homeSelectCat.Active();
-            SavedState.Store.SetInt(SaveKeys.HomeCat, 0);
+            HomeSave.SetHomeCat(0);
         }
 
         LoadCat();
