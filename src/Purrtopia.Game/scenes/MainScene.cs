@@ -25,6 +25,7 @@ internal static class MainScene
         canvas.Tag = "Canvas";
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<GameUIMrg>();
+        canvas.AddComponent<PanelCloser>();
         UIMrg registry = canvas.AddComponent<UIMrg>();
 
         UiKit.Picture(canvas, "Background", art.ScreenBackground, 0f, 0f, CanvasWidth, CanvasHeight);
@@ -32,6 +33,8 @@ internal static class MainScene
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         List<Button> rewardButtons = [];
         BoxList boxList = BuildBoxList(canvas, gridNode, kit);
+        MergeEffect mergeEffect = UiKit.Rect(canvas, "MergeSparkles", 0f, 0f, CanvasWidth, CanvasHeight).AddComponent<MergeEffect>();
+        mergeEffect.sparkle = art.Icon(IconKind.Sparkle);
         Node giftBox = BuildPresents(canvas, art);
 
         MusicSetUp.Prepare(1);
@@ -44,6 +47,7 @@ internal static class MainScene
         manager.boxList = gridNode;
         manager.taskTip = taskTip;
         manager.gameCamera = camera;
+        manager.mergeEffect = mergeEffect;
 
         registry.mainPanel = menu;
         registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
