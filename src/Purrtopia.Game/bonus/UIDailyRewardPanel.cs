@@ -12,7 +12,6 @@ namespace UI;
 public class UIDailyRewardPanel : BasePanel
 {
     private const int MaxOfflineSeconds = 7200;
-    private const int DoubleIncomeSeconds = 7200;
 
     /// <summary>The pop-up window; its scale is zero while the panel is hidden.</summary>
     public Node win = null!;
@@ -45,11 +44,7 @@ public class UIDailyRewardPanel : BasePanel
     public void DailyReward()
     {
         var now = TrustedClock.Current.Now;
-        var doubleStart = SavedState.GetDateTime(SaveKeys.DoubleMoney) ?? now.AddHours(-2);
-
-        // A period stored as starting in the future (the clock was turned back) counts as just started, never longer.
-        var elapsed = Math.Max(0, SavedState.SecondsBetween(now, doubleStart));
-        BoxList.DoubleTime = elapsed < DoubleIncomeSeconds ? DoubleIncomeSeconds - elapsed : 0;
+        BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {

@@ -22,6 +22,7 @@ internal static class HomeScene
         Node canvas = scene.CreateRoot("Canvas");
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<GameUIMrg>();
+        canvas.AddComponent<PanelCloser>();
         (Node room, Dictionary<string, List<Node>> displays, Node cat) = HomeRoomLayout.Build(canvas, art);
 
         // The manager starts when the curtain has gone, so it waits switched off.

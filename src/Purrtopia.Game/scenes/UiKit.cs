@@ -49,11 +49,12 @@ internal sealed class UiKit(GameArt art)
         return label;
     }
 
-    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked.</summary>
+    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked, with a soft click to hear.</summary>
     public static Button Button(Node parent, string name, Sprite sprite, float x, float y, float width, float height, Action onClick)
     {
         Image image = Picture(parent, name, sprite, x, y, width, height, raycast: true);
         Button button = image.Node.AddComponent<Button>();
+        button.OnClick(() => GameManager.Instance.PlaySound("click"));
         button.OnClick(onClick);
         return button;
     }

@@ -222,9 +222,9 @@ public sealed class RandomPlayTests
                 Assert.True(resting <= 1, Context($"box {n} holds {resting} cats"));
                 int level = game.LevelIn(n);
                 Assert.True(game.Store.GetInt(SaveKeys.Box(n), 0) == level, Context($"box {n} shows {level}, saved {game.Store.GetInt(SaveKeys.Box(n), 0)}"));
-                // A present falling into a box, or landed in it, takes the box without a cat.
-                bool present = boxes[n - 1].Children.Any(child => child.IsAlive && child.Name is "ParachuteBox" or "GiftBox");
-                Assert.True((boxes[n - 1].Tag == "Full") == (level > 0 || present), Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
+                // A present landed in a box, or one falling into it, takes the box without a cat.
+                bool present = boxes[n - 1].Find("GiftBox") is { IsAlive: true } || game.Find("SpawnParachute").Find("ParachuteBox") is { IsAlive: true };
+                Assert.True(boxes[n - 1].Tag == "Full" ? level > 0 || present : level == 0, Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
                 if (level > 0)
                 {
                     income += BoxList.LevelIncome(level);

@@ -169,6 +169,9 @@ public sealed class GameArt
     public Sprite Button(ButtonStyle style, int width, int height) =>
         Sized("Button", (int)style, width, height, () => SkinPainter.Button(style, width, height));
 
+    /// <summary>The white glow laid over a drop target while a dragged cat is above it, of the given side in pixels.</summary>
+    public Sprite DropGlow(int size) => Sized("DropGlow", 0, size, size, () => BoardPainter.DropGlow(size));
+
     /// <summary>A rounded panel card of the given size in pixels, shadow included.</summary>
     public Sprite Panel(int width, int height) => Sized("Panel", 0, width, height, () => SkinPainter.Panel(width, height));
 
