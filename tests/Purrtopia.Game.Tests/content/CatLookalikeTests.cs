@@ -53,6 +53,31 @@ public sealed class CatLookalikeTests(GeneratedArtFixture fixture) : IClassFixtu
         Assert.True(DifferentShare(look, Glance(fixture.Art.Cat(8))) >= MinimumDifferentShare, "a cat in another pose counts as a twin");
     }
 
+    [Fact]
+    public void Each_tier_fills_more_of_its_picture_than_the_tier_below()
+    {
+        var tiers = Enumerable.Range(1, GameArt.CatLevels)
+            .GroupBy(level => CatDesigns.For(level).Tier)
+            .OrderBy(tier => tier.Key)
+            .Select(tier => (Tier: tier.Key, Presence: tier.Select(level => CoveredShare(fixture.Art.Cat(level))).Order().ElementAt(tier.Count() / 2)))
+            .ToList();
+
+        Assert.Equal(Enum.GetValues<CatTier>().Length, tiers.Count);
+        Assert.All(tiers.Zip(tiers.Skip(1)), pair => Assert.True(pair.Second.Presence > pair.First.Presence,
+            $"{pair.Second.Tier} cats cover {pair.Second.Presence:P0} of their picture, {pair.First.Tier} cats {pair.First.Presence:P0}"));
+    }
+
+    private static double CoveredShare(Sprite sprite)
+    {
+        int covered = 0;
+        for (int i = 3; i < sprite.Pixels.Length; i += 4)
+        {
+            covered += sprite.Pixels[i] > 127 ? 1 : 0;
+        }
+
+        return covered / (double)(sprite.Width * sprite.Height);
+    }
+
     // Quantised colour of every grid cell, the picture laid over the cushion.
     private static int[] Glance(Sprite sprite)
     {

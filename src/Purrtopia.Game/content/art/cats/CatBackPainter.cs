@@ -5,6 +5,9 @@ namespace Purrtopia.Game.Content;
 /// <summary>Paints capes and wings behind the body, hung from the pose's neck; other accessories are left alone.</summary>
 internal static class CatBackPainter
 {
+    // Wings are drawn a little larger than the head so that they show past it in every pose.
+    private const float WingSpan = 1.12f;
+
     /// <summary>Paints <paramref name="item"/> if it is one of this painter's.</summary>
     public static void Paint(ArtCanvas canvas, CatAccessory item, ArtColor color, CatBody body)
     {
@@ -12,7 +15,7 @@ internal static class CatBackPainter
         {
             case CatAccessory.Cape: PaintCape(canvas, color, body, 16, false); break;
             case CatAccessory.RoyalCape: PaintCape(canvas, color, body, 36, true); break;
-            case CatAccessory.Wings: canvas.Placed(body.Neck - new Vector2(128, CatAnatomy.NeckY), 1, () => PaintWings(canvas, color)); break;
+            case CatAccessory.Wings: canvas.Placed(body.Neck - WingSpan * new Vector2(128, CatAnatomy.NeckY), WingSpan, () => PaintWings(canvas, color)); break;
             case CatAccessory.FairyWings: PaintFairyWings(canvas, color, body.Neck + new Vector2(0, 6)); break;
             default: break;
         }
@@ -47,7 +50,7 @@ internal static class CatBackPainter
 
     private static void PaintWings(ArtCanvas canvas, ArtColor color)
     {
-        var root = new Vector2(90, 166);
+        var root = new Vector2(100, 166);
         Shape left = Feather(root, -40, 96, 22).Union(Feather(root, -66, 88, 21), Feather(root, -92, 74, 18), Feather(root, -118, 56, 15));
         Shape both = left.Union(left.MirrorX(128));
         ArtColor edge = ArtColor.Lerp(color.Darker(0.35f), ArtColor.Hex(0x8C7CF0), 0.6f);

@@ -22,7 +22,7 @@ internal static class CatBackdropPainter
                 break;
             case CatTier.Mythic:
                 ArtColor glow = design.Aura ?? CatColors.PaleGold;
-                canvas.FillSoft(Shapes.Circle(128, 128, 104), glow.WithAlpha(0.9f), 23);
+                canvas.FillSoft(Shapes.Circle(128, 128, 110), glow.WithAlpha(0.95f), 16);
                 PaintSparkles(canvas, random, 10, 100, 122, 0.8f);
                 break;
             case CatTier.Cosmic:

@@ -12,7 +12,7 @@ internal enum CatExpression
     /// <summary>One eye shut.</summary>
     Wink,
 
-    /// <summary>Half-closed drowsy eyelids.</summary>
+    /// <summary>Eyes shut in contented, dozing curves.</summary>
     Sleepy,
 
     /// <summary>Calm, lowered lids of a cat that knows its worth.</summary>

@@ -23,10 +23,13 @@ internal static class CatFacePainter
                 OpenEye(canvas, left, design.Eyes, false);
                 ClosedEye(canvas, right);
                 break;
-            case CatExpression.Sleepy or CatExpression.Proud:
-                float lid = design.Expression == CatExpression.Sleepy ? 0.55f : 0.17f;
-                LiddedEye(canvas, left, design, outline, lid);
-                LiddedEye(canvas, right, design, outline, lid);
+            case CatExpression.Sleepy:
+                DozingEye(canvas, left, outline);
+                DozingEye(canvas, right, outline);
+                break;
+            case CatExpression.Proud:
+                LiddedEye(canvas, left, design, outline, 0.17f);
+                LiddedEye(canvas, right, design, outline, 0.17f);
                 break;
             default:
                 bool stars = design.Expression == CatExpression.Starry;
@@ -90,6 +93,14 @@ internal static class CatFacePainter
 
     private static void ClosedEye(ArtCanvas canvas, Vector2 eye) =>
         canvas.Fill(Shapes.Quadratic(eye + new Vector2(-17, 6), eye + new Vector2(0, -16), eye + new Vector2(17, 6), 6), EyeDark);
+
+    // A contented shut eye: a downward curve with two little lashes at the outer corner.
+    private static void DozingEye(ArtCanvas canvas, Vector2 eye, ArtColor outline)
+    {
+        canvas.Fill(Shapes.Quadratic(eye + new Vector2(-17, 0), eye + new Vector2(0, 16), eye + new Vector2(17, 0), 5.5f), EyeDark);
+        float side = eye.X < 128 ? -1 : 1;
+        canvas.Fill(Shapes.Capsule(eye.X + 15 * side, eye.Y + 2, eye.X + 22 * side, eye.Y - 3, 3), outline);
+    }
 
     // An open eye whose upper part is covered by a fur-coloured lid with a dark lash line.
     private static void LiddedEye(ArtCanvas canvas, Vector2 eye, CatDesign design, ArtColor outline, float closed)
