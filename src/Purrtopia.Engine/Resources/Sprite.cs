@@ -1,8 +1,18 @@
+using System.IO.Compression;
+
 namespace Purrtopia.Engine.Resources;
 
-/// <summary>A picture held as straight (not premultiplied) RGBA8 pixels, rows top to bottom.</summary>
+/// <summary>
+/// A picture held as straight (not premultiplied) RGBA8 pixels, rows top to bottom. A picture kept for the whole
+/// game can be packed: its pixels are then held deflated (generated art shrinks about eight times) and unpacked
+/// only while something reads them.
+/// </summary>
 public sealed class Sprite
 {
+    private volatile byte[]? pixels;
+    private volatile byte[]? packed;
+
+    /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> pixels, four bytes each.</summary>
     public Sprite(string name, int width, int height, byte[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -16,19 +26,73 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
     }
 
     /// <summary>Resource-style name, e.g. "UI/coin".</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>Width × height × 4 bytes: R, G, B, A.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>Width × height × 4 bytes: R, G, B, A. Reading a packed picture's pixels unpacks them for good.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is { } raw)
+            {
+                return raw;
+            }
+
+            raw = new byte[Width * Height * 4];
+            CopyPixels(raw);
+            pixels = raw;
+            return raw;
+        }
+    }
+
+    /// <summary>True while the pixels are held only packed.</summary>
+    public bool IsPacked => pixels is null;
 
     /// <summary>Opaque backend data (a texture and atlas rectangle); the engine never reads it.</summary>
     public object? BackendHandle { get; set; }
+
+    /// <summary>Holds the pixels deflated from now on; call once the picture is painted, before it is shared.</summary>
+    public Sprite Pack()
+    {
+        if (pixels is { } raw)
+        {
+            if (packed is null)
+            {
+                using var deflated = new MemoryStream();
+                using (var zlib = new ZLibStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
+                {
+                    zlib.Write(raw);
+                }
+
+                packed = deflated.ToArray();
+            }
+
+            pixels = null;
+        }
+
+        return this;
+    }
+
+    /// <summary>Writes the pixels into <paramref name="target"/> (width × height × 4 bytes) without keeping them unpacked.</summary>
+    public void CopyPixels(Span<byte> target)
+    {
+        if (pixels is { } raw)
+        {
+            raw.CopyTo(target);
+            return;
+        }
+
+        using var zlib = new ZLibStream(new MemoryStream(packed!), CompressionMode.Decompress);
+        zlib.ReadExactly(target[..(Width * Height * 4)]);
+    }
 }

@@ -54,7 +54,7 @@ internal sealed class TextureAtlas : IDisposable
     // Apart from RegionOf, whose every call would otherwise allocate the closure over the sprite.
     private AtlasRegion Reserve(Sprite sprite)
     {
-        var region = Place(sprite.Width, sprite.Height, page => page.TryAdd(sprite.Width, sprite.Height, sprite.Pixels));
+        var region = Place(sprite.Width, sprite.Height, page => page.TryAdd(sprite));
         sprite.BackendHandle = region;
         return region;
     }
