@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using Purrtopia.Engine.Resources;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -27,7 +28,8 @@ internal sealed class AtlasPage : IDisposable
 
     private readonly SkylinePacker packer;
     private readonly List<Cell> cells = [];
-    private int uploadedCells;
+    // Indices of cells whose picture is not on the texture yet, in the order they were reserved.
+    private readonly List<int> pending = [];
     private Texture2D texture;
 
     /// <summary>A page whose cells may spread over at most <paramref name="maxWidth"/> × <paramref name="maxHeight"/> pixels.</summary>
@@ -51,11 +53,16 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Reserves a cell for an alpha-coverage bitmap (one byte a pixel), uploaded as premultiplied white; null when it does not fit.</summary>
     public AtlasRegion? TryAddCoverage(int width, int height, byte[] coverage) => TryReserve(width, height, new Cell(default, null, coverage));
 
+    /// <summary>True while some reserved picture is not on the texture yet.</summary>
+    public bool HasPending => pending.Count > 0;
+
     /// <summary>
     /// Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells;
-    /// true when the texture changed.
+    /// true when the texture changed. Past the <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) and
+    /// for pictures still being painted it stops short, leaving them for a later commit, unless the deadline is
+    /// <see cref="long.MaxValue"/>, which uploads everything and waits for the painting.
     /// </summary>
-    public bool Commit()
+    public bool Commit(long deadline)
     {
         var width = RoundUp(packer.UsedWidth, packer.Width);
         var height = RoundUp(packer.UsedHeight, packer.Height);
@@ -64,27 +71,20 @@ internal sealed class AtlasPage : IDisposable
             Recreate(width, height);
         }
 
-        var changed = uploadedCells < cells.Count;
-        for (; uploadedCells < cells.Count; uploadedCells++)
+        var waitForAll = deadline == long.MaxValue;
+        var changed = false;
+        for (var i = 0; i < pending.Count;)
         {
-            var cell = cells[uploadedCells];
-            var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
-            var pictureWidth = cell.Rect.Width - 2 * Padding;
-            var pictureHeight = cell.Rect.Height - 2 * Padding;
-            if (cell.Coverage is { } coverage)
+            var cell = cells[pending[i]];
+            if (!waitForAll && (cell.Picture is { IsReady: false } || (changed && Stopwatch.GetTimestamp() > deadline)))
             {
-                PaddedCoverage(pictureWidth, pictureHeight, coverage, padded);
-            }
-            else
-            {
-                var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
-                cell.Picture!.CopyPixels(straight);
-                PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
-                ArrayPool<byte>.Shared.Return(straight);
+                i++;
+                continue;
             }
 
-            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
-            ArrayPool<byte>.Shared.Return(padded);
+            Upload(cell);
+            pending.RemoveAt(i);
+            changed = true;
         }
 
         return changed;
@@ -137,6 +137,27 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
+    private void Upload(Cell cell)
+    {
+        var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
+        var pictureWidth = cell.Rect.Width - 2 * Padding;
+        var pictureHeight = cell.Rect.Height - 2 * Padding;
+        if (cell.Coverage is { } coverage)
+        {
+            PaddedCoverage(pictureWidth, pictureHeight, coverage, padded);
+        }
+        else
+        {
+            var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
+            cell.Picture!.CopyPixels(straight);
+            PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
+            ArrayPool<byte>.Shared.Return(straight);
+        }
+
+        UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
+        ArrayPool<byte>.Shared.Return(padded);
+    }
+
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
 
     private AtlasRegion? TryReserve(int width, int height, Cell cell)
@@ -146,6 +167,7 @@ internal sealed class AtlasPage : IDisposable
             return null;
         }
 
+        pending.Add(cells.Count);
         cells.Add(cell with { Rect = rect });
         return new AtlasRegion(this, width, height, new AtlasRect(rect.X + Padding, rect.Y + Padding, width, height));
     }
@@ -158,7 +180,8 @@ internal sealed class AtlasPage : IDisposable
         texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        uploadedCells = 0;
+        pending.Clear();
+        pending.AddRange(Enumerable.Range(0, cells.Count));
     }
 
     /// <summary>A reserved cell (border included) and the picture or glyph coverage that fills it, kept to fill a larger texture again.</summary>

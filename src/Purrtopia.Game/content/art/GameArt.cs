@@ -6,8 +6,8 @@ namespace Purrtopia.Game.Content;
 
 /// <summary>
 /// All generated pictures of the game. <see cref="Generate"/> paints the fixed set the board needs (safe on a background
-/// thread); the home room and its decorations, and sized pieces (buttons, panels, ribbons, bars), are painted on first
-/// request and cached. Every picture is packed once painted (see <see cref="Sprite.Pack"/>): the set holds a few
+/// thread); the home room and its decorations are painted on first request, and sized pieces (buttons, panels, ribbons,
+/// bars) on the thread pool from their first request, a sprite of the right size standing for each at once. Every picture is packed once painted (see <see cref="Sprite.Pack"/>): the set holds a few
 /// megabytes instead of tens, and the window unpacks a picture only to upload it.
 /// Every accessor may be called from any thread.
 /// </summary>
@@ -55,7 +55,7 @@ public sealed class GameArt
     private readonly Sprite[] cats = new Sprite[CatLevels];
     private readonly Sprite[] icons = new Sprite[Enum.GetValues<IconKind>().Length];
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
-    private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Lazy<Sprite>> sized = new();
+    private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Sprite> sized = new();
 
     // The room alone is 8 MB of pixels and only the home scene shows it, so it waits until that scene is first built.
     private readonly Lazy<Sprite> room;
@@ -219,7 +219,9 @@ public sealed class GameArt
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        return sized.GetOrAdd((kind, style, width, height), _ => new Lazy<Sprite>(() => paint().Pack())).Value;
+        // Painted on the thread pool: a scene asks for dozens of pieces while it is built, most of them for panels still
+        // hidden, and the window waits only for those it draws at once.
+        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Run(() => paint().Pack())));
     }
 
     // Each step writes its own slot, so the steps can run in parallel without locks.
