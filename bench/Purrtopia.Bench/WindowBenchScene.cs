@@ -2,6 +2,7 @@ using System.Numerics;
 using Purrtopia.Engine;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Text;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
 

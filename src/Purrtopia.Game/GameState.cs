@@ -15,5 +15,6 @@ public static class GameState
         LocalizationService.Reset();
         SingletonInstances.ForgetAll();
         Tool.EventManager.Clear();
+        StoreNotice.ResetStatics();
     }
 }

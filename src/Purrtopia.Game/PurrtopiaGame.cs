@@ -54,7 +54,8 @@ public static class PurrtopiaGame
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
             .AddLoadStep(progress => PrepareContent(progress, makeSounds));
-        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()));
+        runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
+            .AddLoadStep(_ => PaintArt(null).PaintHome());
         if (options.Gallery)
         {
             runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));

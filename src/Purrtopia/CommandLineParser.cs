@@ -20,6 +20,8 @@ internal static class CommandLineParser
           --dump-tree FILE    at exit, writes the live scene tree as JSON
           --screenshot FILE   saves a picture (.png, .jpg or .bmp) of the window after the last frame (not with --headless)
           --gallery           shows the generated art instead of the game
+          --export-save FILE  writes a copy of the saved game to FILE and exits
+          --import-save FILE  checks FILE, keeps the current save as a backup, installs FILE as the save and exits
           --help              shows this text
         """;
 
@@ -64,6 +66,8 @@ internal static class CommandLineParser
                 "--dump-tree" => options with { DumpTreeFile = ValueOf(args, ref i) },
                 "--screenshot" => options with { ScreenshotFile = ValueOf(args, ref i) },
                 "--gallery" => options with { Gallery = true },
+                "--export-save" => options with { ExportFile = ValueOf(args, ref i) },
+                "--import-save" => options with { ImportFile = ValueOf(args, ref i) },
                 _ => throw new CommandLineException($"unknown argument \"{name}\" (see --help)"),
             };
         }
@@ -82,6 +86,11 @@ internal static class CommandLineParser
         if (options.ScreenshotFile is { } picture && !ScreenshotFormats.Contains(Path.GetExtension(picture), StringComparer.OrdinalIgnoreCase))
         {
             throw new CommandLineException($"--screenshot saves .png, .jpg or .bmp pictures, got \"{picture}\"");
+        }
+
+        if (options.ExportFile is not null && options.ImportFile is not null)
+        {
+            throw new CommandLineException("--export-save and --import-save cannot be used together");
         }
 
         return options;

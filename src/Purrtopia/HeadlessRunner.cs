@@ -8,11 +8,12 @@ internal static class HeadlessRunner
     /// <summary>The fixed frame time of a headless run.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Runs the given number of frames, or without end when it is null.</summary>
-    public static void Run(Runtime runtime, InputScript input, int? frames)
+    /// <summary>Runs the given number of frames, or without end when it is null; <paramref name="beforeFrame"/> runs before each.</summary>
+    public static void Run(Runtime runtime, InputScript input, int? frames, Action? beforeFrame = null)
     {
         for (var run = 0; frames is null || run < frames; run++)
         {
+            beforeFrame?.Invoke();
             // Events queued now are handled in the first step of the coming frame.
             input.Feed(runtime.Time.FrameCount + 1, runtime.Input, runtime.Screen);
             runtime.Step(FrameSeconds);

@@ -33,6 +33,12 @@ internal sealed record LaunchOptions
     /// <summary>Show the gallery of generated art instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Where to write a copy of the saved game before exiting, or null to play.</summary>
+    public string? ExportFile { get; init; }
+
+    /// <summary>A save to check and install in the data folder before exiting, or null to play.</summary>
+    public string? ImportFile { get; init; }
+
     /// <summary>Print the options and exit.</summary>
     public bool ShowHelp { get; init; }
 }

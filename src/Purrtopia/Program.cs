@@ -42,11 +42,39 @@ internal static class Program
             return Success;
         }
 
+        if (DataFolderAccess.UseProblem(options.DataDirectory) is { } unusable)
+        {
+            Console.Error.WriteLine($"Purrtopia: cannot use the data folder {options.DataDirectory}: {unusable}");
+            return BadArguments;
+        }
+
+        if (options.ExportFile is { } exportFile)
+        {
+            return Transfer(() => SaveTransfer.Export(options.DataDirectory, exportFile));
+        }
+
+        using var folderLock = DataFolderLock.TryTake(options.DataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Purrtopia: {AlreadyRunning(options.DataDirectory)}");
+            return BadArguments;
+        }
+
+        if (options.ImportFile is { } importFile)
+        {
+            return Transfer(() => SaveTransfer.Import(options.DataDirectory, importFile));
+        }
+
         using var store = new SqlitePreferenceStore(options.DataDirectory);
         // The game shows these to the player; the console keeps a record for whoever started it.
         if (store.StoreProblem is { } opening)
         {
             Console.Error.WriteLine($"Purrtopia: {opening}");
+        }
+
+        foreach (var row in store.UnreadableRows)
+        {
+            Console.Error.WriteLine($"Purrtopia: unreadable saved value reset: {row}");
         }
 
         store.StoreProblemRaised += problem => Console.Error.WriteLine($"Purrtopia: {problem}");
@@ -63,9 +91,10 @@ internal static class Program
         });
 
         var exitCode = Success;
+        var upkeep = new StoreUpkeep(store, runtime);
         if (options.Headless)
         {
-            HeadlessRunner.Run(runtime, input, options.Frames);
+            HeadlessRunner.Run(runtime, input, options.Frames, upkeep.BeforeFrame);
         }
         else
         {
@@ -74,11 +103,33 @@ internal static class Program
                 DataDir = options.DataDirectory,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotFile,
-                BeforeFrame = frame => input.Feed(frame, runtime.Input, runtime.Screen),
+                BeforeFrame = frame =>
+                {
+                    upkeep.BeforeFrame();
+                    input.Feed(frame, runtime.Input, runtime.Screen);
+                },
             });
         }
 
         return options.DumpTreeFile is { } dumpFile && !TryDumpTree(runtime, dumpFile) ? Failure : exitCode;
+    }
+
+    /// <summary>The one line a second game on the same data folder says before it exits.</summary>
+    internal static string AlreadyRunning(string dataDirectory) =>
+        $"Purrtopia is already running on the data folder {dataDirectory}; close that game first (this one has not touched the save)";
+
+    private static int Transfer(Func<string> transfer)
+    {
+        try
+        {
+            Console.Out.WriteLine($"Purrtopia: {transfer()}");
+            return Success;
+        }
+        catch (SaveTransferException error)
+        {
+            Console.Error.WriteLine($"Purrtopia: {error.Message}");
+            return BadArguments;
+        }
     }
 
     private static bool TryDumpTree(Runtime runtime, string path)

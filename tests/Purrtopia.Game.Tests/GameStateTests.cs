@@ -71,6 +71,7 @@ public sealed class GameStateTests
         int number => number + 1,
         float number => number + 1f,
         string text => text + "x",
+        null when type == typeof(string) => "left over",
         Enum value => Enum.GetValues(type).Cast<object>().First(other => !other.Equals(value)),
         _ when typeof(Delegate).IsAssignableFrom(type) => NoOp(type),
         _ when type == typeof(Node) => new Node("left over"),

@@ -6,7 +6,7 @@ namespace Purrtopia.Engine.Audio;
 /// <summary>An audio device that records every sound instead of playing it, for headless runs and tests.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
-    private readonly List<PlayedSound> oneShots = [];
+    private readonly RecentRecord<PlayedSound> oneShots = new();
     private readonly RecordingMusicSource music = new();
 
     /// <inheritdoc/>
@@ -15,8 +15,11 @@ public sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>The music player with its record of actions.</summary>
     public RecordingMusicSource Music => music;
 
-    /// <summary>Every one-shot clip played, in order.</summary>
-    public IReadOnlyList<PlayedSound> OneShots => oneShots;
+    /// <summary>The one-shot clips played lately, in order: at least the last 512, so that a long run stays small.</summary>
+    public IReadOnlyList<PlayedSound> OneShots => oneShots.Entries;
+
+    /// <summary>How many one-shot clips were played in all.</summary>
+    public long OneShotCount => oneShots.Total;
 
     /// <inheritdoc/>
     public void PlayOneShot(AudioClip clip, Vector3 position, float volume = 1f)

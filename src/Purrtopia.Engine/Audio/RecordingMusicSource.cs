@@ -5,7 +5,7 @@ namespace Purrtopia.Engine.Audio;
 /// <summary>A music player that plays nothing and remembers what it was told, for headless runs and tests.</summary>
 public sealed class RecordingMusicSource : IMusicSource
 {
-    private readonly List<string> actions = [];
+    private readonly RecentRecord<string> actions = new();
 
     /// <inheritdoc/>
     public AudioClip? Clip { get; set; }
@@ -19,8 +19,8 @@ public sealed class RecordingMusicSource : IMusicSource
     /// <inheritdoc/>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>What was asked, in order: "Play Music/main", "Pause", "Stop".</summary>
-    public IReadOnlyList<string> Actions => actions;
+    /// <summary>What was asked lately, in order (at least the last 512): "Play Music/main", "Pause", "Stop".</summary>
+    public IReadOnlyList<string> Actions => actions.Entries;
 
     /// <inheritdoc/>
     public void Play()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Purrtopia.Engine.Prefs;
 
@@ -37,33 +38,23 @@ internal sealed class PreferenceDatabase : IDisposable
         delete.Prepare();
     }
 
-    /// <summary>Opens or creates the file, checks that it is a sound preference file, and hands every row to <paramref name="load"/>.</summary>
+    /// <summary>The rows that could not be read when the file was opened; they read as missing.</summary>
+    public IReadOnlyList<UnreadableRow> UnreadableRows { get; private init; } = [];
+
+    /// <summary>Opens or creates the file, checks that it is a sound preference file, and hands every readable row to <paramref name="load"/>.</summary>
     /// <exception cref="SqliteException">The file cannot be opened or read.</exception>
     /// <exception cref="DamagedStoreException">The file is a database, but not a preference file.</exception>
     public static PreferenceDatabase Open(string path, Action<string, PreferenceValue> load)
     {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Pooling would keep the file open after Dispose, which blocks setting a damaged file aside.
-            Pooling = false,
-            // Seconds a command waits for another process that holds the file, before it fails.
-            DefaultTimeout = 2,
-        }.ToString();
-
-        var connection = new SqliteConnection(connectionString);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Open();
-            CheckIntegrity(connection);
-            EnsureSchema(connection);
             // Read everything before changing the journal mode: a file found damaged is kept exactly as it was.
-            ReadAll(connection, load);
+            var unreadable = CheckAndRead(connection, load, createTable: true);
             Execute(connection, "PRAGMA journal_mode = WAL");
             // In WAL mode NORMAL keeps every committed write across a killed process; only a power cut may lose the last ones.
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return new PreferenceDatabase(connection);
+            return new PreferenceDatabase(connection) { UnreadableRows = unreadable };
         }
         catch
         {
@@ -72,12 +63,58 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
+    /// <summary>Checks a file the way <see cref="Open"/> does, without creating anything, and leaves it a single file with no log.</summary>
+    /// <exception cref="SqliteException">The file cannot be opened or read.</exception>
+    /// <exception cref="DamagedStoreException">The file is a database, but not a preference file.</exception>
+    public static void Verify(string path)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        CheckAndRead(connection, (_, _) => { }, createTable: false);
+        Execute(connection, "PRAGMA journal_mode = DELETE");
+    }
+
+    /// <summary>True when the file holds no row at all, so that a copy of it would keep nothing.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT NOT EXISTS (SELECT 1 FROM prefs)";
+            return Convert.ToBoolean(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Removes the rows found unreadable, so that they are reported once; their keys read as missing either way.</summary>
+    public void RemoveUnreadableRows()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM prefs WHERE key IS $key";
+        var key = command.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        foreach (var row in UnreadableRows)
+        {
+            key.Value = row.Key;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Writes a consistent copy of the file, as it is committed now, to <paramref name="target"/>: a single file with no log.</summary>
+    public void CopyTo(string target)
+    {
+        using var copy = Connect(target, SqliteOpenMode.ReadWriteCreate);
+        connection.BackupDatabase(copy);
+        Execute(copy, "PRAGMA journal_mode = DELETE");
+    }
+
     /// <summary>Writes the current value of every key (removing those that have none) in one transaction.</summary>
+    /// <remarks>
+    /// The write lock is asked for once and not waited on: while another process holds the file this fails at once
+    /// with SQLITE_BUSY, and the caller keeps the values to try again later instead of stalling a frame.
+    /// </remarks>
+    /// <exception cref="SqliteException">The transaction could not be made; nothing of it is in the file.</exception>
     public void Save(IEnumerable<string> keys, Func<string, PreferenceValue?> current)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        delete.Transaction = transaction;
+        // BEGIN IMMEDIATE through the bare handle: the driver's own commands would retry a busy file for seconds.
+        Check(raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE"));
         try
         {
             foreach (var key in keys)
@@ -92,14 +129,16 @@ internal sealed class PreferenceDatabase : IDisposable
                 }
             }
 
-            transaction.Commit();
+            Check(raw.sqlite3_exec(connection.Handle, "COMMIT"));
         }
-        finally
+        catch
         {
-            upsert.Transaction = null;
-            delete.Transaction = null;
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
         }
     }
+
+    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
 
     private void Write(string key, PreferenceValue value)
     {
@@ -133,6 +172,36 @@ internal sealed class PreferenceDatabase : IDisposable
         connection.Dispose();
     }
 
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            // Pooling would keep the file open after Dispose, which blocks setting a damaged file aside.
+            Pooling = false,
+            // Seconds a command waits for another process that holds the file, before it fails.
+            DefaultTimeout = 2,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static List<UnreadableRow> CheckAndRead(SqliteConnection connection, Action<string, PreferenceValue> load, bool createTable)
+    {
+        CheckIntegrity(connection);
+        EnsureSchema(connection, createTable);
+        return ReadAll(connection, load);
+    }
+
     private static void CheckIntegrity(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
@@ -144,7 +213,7 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    private static void EnsureSchema(SqliteConnection connection, bool createTable)
     {
         using var tables = connection.CreateCommand();
         tables.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table'";
@@ -157,7 +226,7 @@ internal sealed class PreferenceDatabase : IDisposable
             }
         }
 
-        if (names.Count == 0)
+        if (names.Count == 0 && createTable)
         {
             Execute(connection, CreateTable);
             return;
@@ -196,30 +265,26 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private static void ReadAll(SqliteConnection connection, Action<string, PreferenceValue> load)
+    private static List<UnreadableRow> ReadAll(SqliteConnection connection, Action<string, PreferenceValue> load)
     {
+        var unreadable = new List<UnreadableRow>();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            load(key, ReadValue(key, reader.GetString(1), reader));
+            object key = reader.GetValue(0), kind = reader.GetValue(1), value = reader.GetValue(2);
+            if (key is string name && StoredRow.Read(kind, value) is PreferenceValue read)
+            {
+                load(name, read);
+            }
+            else
+            {
+                unreadable.Add(new UnreadableRow(key, StoredRow.Describe(key, kind, value)));
+            }
         }
-    }
 
-    private static PreferenceValue ReadValue(string key, string kind, SqliteDataReader reader)
-    {
-        var value = reader.GetValue(2);
-        return (kind, value) switch
-        {
-            ("int", long number) when number is >= int.MinValue and <= int.MaxValue => PreferenceValue.Of((int)number),
-            ("float", double number) => PreferenceValue.Of((float)number),
-            ("float", DBNull) => PreferenceValue.Of(float.NaN),
-            ("string", string text) => PreferenceValue.Of(text),
-            _ => throw new DamagedStoreException(
-                string.Create(CultureInfo.InvariantCulture, $"the key \"{key}\" holds {value} as kind {kind}")),
-        };
+        return unreadable;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

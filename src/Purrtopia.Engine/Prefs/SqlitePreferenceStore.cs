@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using static SQLitePCL.raw;
 
@@ -14,6 +15,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     /// <summary>The name of the file inside the data folder.</summary>
     public const string FileName = "prefs.db";
 
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     private readonly Func<string, PreferenceValue?> currentValue;
     private PreferenceDatabase? database;
@@ -36,8 +38,34 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         database = OpenOrRecover(clock);
     }
 
+    /// <summary>What the player is told when rows of the file could not be read; the log names them through <see cref="UnreadableRows"/>.</summary>
+    public const string UnreadableValuesMessage = "Some saved values could not be read and were reset";
+
     /// <summary>The full path of the file.</summary>
     public string FilePath { get; }
+
+    /// <summary>The rows found unreadable at open, each as its key, kind and value; they read as missing.</summary>
+    public IReadOnlyList<string> UnreadableRows { get; private set; } = [];
+
+    /// <summary>Writes a copy of the save as it is committed now into the rotating backups beside it; false (and reported) when that failed.</summary>
+    public bool BackUp()
+    {
+        if (database is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            PreferenceBackups.Write(database, FilePath);
+            return true;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            ReportProblem($"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
+            return false;
+        }
+    }
 
     /// <summary>True while every value in memory is also on disk.</summary>
     public bool IsSaved => database is not null && unsaved.Count == 0;
@@ -58,8 +86,13 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
         try
         {
-            SaveUnsaved();
+            SaveUnsavedWaiting();
             database.Checkpoint();
+            // A clean close is the best moment for a copy: everything the player did is in it.
+            if (!database.IsEmpty)
+            {
+                BackUp();
+            }
         }
         catch (SqliteException error)
         {
@@ -91,6 +124,42 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Tries once more to save what an earlier write could not; cheap when everything is saved.</summary>
+    public void RetryUnsaved()
+    {
+        if (database is null || unsaved.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            SaveUnsaved();
+        }
+        catch (SqliteException error)
+        {
+            Fail(error);
+        }
+    }
+
+    // At close there is no frame to keep smooth: another process that holds the file gets a few seconds to let go.
+    private void SaveUnsavedWaiting()
+    {
+        var deadline = DateTime.UtcNow + CloseWait;
+        while (true)
+        {
+            try
+            {
+                SaveUnsaved();
+                return;
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_BUSY && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
     // Everything not yet on disk goes in one transaction, so the writes of one batch, and of a retry, land whole or not at all.
     private void SaveUnsaved()
     {
@@ -108,19 +177,32 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
 
         failing = true;
+        if (error.SqliteErrorCode == SQLITE_BUSY)
+        {
+            ReportProblem("Another program is holding your saved game; your progress is kept while the game runs and saved as soon as it lets go.");
+            return;
+        }
+
         ReportProblem($"Your progress could not be saved ({error.Message}); it is kept while the game runs and saved as soon as that works again.");
     }
 
     private PreferenceDatabase? OpenOrRecover(TimeProvider clock)
     {
+        var folder = Path.GetDirectoryName(FilePath)!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            return PreferenceDatabase.Open(FilePath, Load);
+            Directory.CreateDirectory(folder);
+            if (DataFolderAccess.WriteProblem(folder) is { } readOnly)
+            {
+                LoadReadOnly(readOnly);
+                return null;
+            }
+
+            return Opened(PreferenceDatabase.Open(FilePath, Load), backUp: true);
         }
         catch (Exception error) when (IsDamage(error))
         {
-            return SetAsideAndStartNew(clock, error);
+            return SetAsideAndRecover(clock, error);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -129,7 +211,70 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
-    private PreferenceDatabase? SetAsideAndStartNew(TimeProvider clock, Exception damage)
+    // A sound file: rows that could not be read are reported, kept in the start-up backup, and then removed.
+    private PreferenceDatabase Opened(PreferenceDatabase opened, bool backUp)
+    {
+        UnreadableRows = [.. opened.UnreadableRows.Select(row => row.Description)];
+        try
+        {
+            if (backUp && !opened.IsEmpty && !PreferenceBackups.NewestIsCurrent(FilePath))
+            {
+                PreferenceBackups.Write(opened, FilePath);
+            }
+
+            opened.RemoveUnreadableRows();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            ReportProblem($"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
+        }
+
+        if (UnreadableRows.Count > 0)
+        {
+            ReportProblem(UnreadableValuesMessage);
+        }
+
+        return opened;
+    }
+
+    // The folder cannot be written: the save there is still shown, from a private copy, and nothing is written back.
+    private void LoadReadOnly(string why)
+    {
+        if (!File.Exists(FilePath))
+        {
+            ReportProblem($"Your data folder cannot be written ({why}), so this session's progress will not be saved.");
+            return;
+        }
+
+        var copy = Directory.CreateTempSubdirectory("purrtopia-readonly-");
+        try
+        {
+            var copied = Path.Combine(copy.FullName, FileName);
+            File.Copy(FilePath, copied);
+            if (File.Exists(FilePath + "-wal"))
+            {
+                File.Copy(FilePath + "-wal", copied + "-wal");
+            }
+
+            using (var opened = PreferenceDatabase.Open(copied, Load))
+            {
+                UnreadableRows = [.. opened.UnreadableRows.Select(row => row.Description)];
+            }
+
+            ReportProblem($"Your saved game is loaded, but its folder cannot be written ({why}), so your progress is not being saved.");
+        }
+        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+        {
+            ClearLoaded();
+            ReportProblem($"Your saved game could not be read ({error.Message}) and its folder cannot be written ({why}); it was left untouched and this session's progress will not be saved.");
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private PreferenceDatabase? SetAsideAndRecover(TimeProvider clock, Exception damage)
     {
         ClearLoaded();
         string keptAs;
@@ -145,12 +290,21 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
         try
         {
+            if (PreferenceBackups.RestoreNewest(FilePath) is DateTime restoredFrom)
+            {
+                var restored = PreferenceDatabase.Open(FilePath, Load);
+                ReportProblem(string.Create(CultureInfo.CurrentCulture,
+                    $"Your saved game could not be read; it was kept as {keptAs} and your backup from {restoredFrom:g} was restored."));
+                return Opened(restored, backUp: false);
+            }
+
             var fresh = PreferenceDatabase.Open(FilePath, Load);
-            ReportProblem($"Your saved game could not be read; it was kept as {keptAs} and a new one started.");
+            ReportProblem($"Your saved game could not be read and there was no good backup; it was kept as {keptAs} and a new one started.");
             return fresh;
         }
         catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
+            ClearLoaded();
             ReportProblem($"Your saved game could not be read; it was kept as {keptAs}, but a new one could not be started ({error.Message}), so this session's progress will not be saved.");
             return null;
         }
@@ -160,8 +314,8 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     private static bool IsDamage(Exception error) => error switch
     {
         DamagedStoreException => true,
-        SqliteException sqlite => sqlite.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB
-            or SQLITE_FORMAT or SQLITE_CANTOPEN or SQLITE_PERM or SQLITE_IOERR,
+        // Not CANTOPEN, PERM or IOERR: those say the folder or the disk is the trouble, and the file may well be intact.
+        SqliteException sqlite => sqlite.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_FORMAT,
         _ => false,
     };
 }

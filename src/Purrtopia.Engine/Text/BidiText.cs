@@ -1,13 +1,13 @@
 using System.Globalization;
-using System.Text;
 
 namespace Purrtopia.Engine.Text;
 
 /// <summary>
-/// Puts one line of mixed right-to-left and left-to-right text into display order, a compact form of the Unicode
-/// bidirectional algorithm without explicit embeddings: the first strong letter sets the line's direction, Arabic
-/// runs read right to left, numbers and Latin runs keep reading left to right inside them, spaces and punctuation
-/// take the direction of the text around them, and brackets in right-to-left runs are mirrored.
+/// Embedding levels for mixed right-to-left and left-to-right text, a compact form of the Unicode bidirectional
+/// algorithm without explicit embeddings: the first strong letter sets the paragraph's direction, Arabic runs read
+/// right to left, numbers and Latin runs keep reading left to right inside them, and spaces and punctuation take the
+/// direction of the text around them. The shaper draws each run in its direction; <see cref="Reorder{T}"/> puts a
+/// line's runs in display order.
 /// </summary>
 public static class BidiText
 {
@@ -21,23 +21,59 @@ public static class BidiText
         Neutral,
     }
 
-    /// <summary>Shapes Arabic and returns the line in the order its characters are drawn, left to right.</summary>
-    public static string ToVisual(string logical)
+    /// <summary>The embedding level of every UTF-16 character of a paragraph: even reads left to right, odd right to left.</summary>
+    public static int[] Levels(string paragraph)
     {
-        ArgumentNullException.ThrowIfNull(logical);
-        string shaped = ArabicShaper.Shape(logical);
-        if (!shaped.Any(ArabicShaper.IsArabicScript) && !shaped.Any(IsHebrew))
+        ArgumentNullException.ThrowIfNull(paragraph);
+        if (!paragraph.Any(IsRightToLeftScript))
         {
-            return shaped;
+            return new int[paragraph.Length];
         }
 
-        var kinds = shaped.Select(Classify).ToArray();
+        var kinds = paragraph.Select(Classify).ToArray();
         int paragraphLevel = Array.FindIndex(kinds, k => k is Kind.LeftToRight or Kind.RightToLeft) is int first and >= 0
             && kinds[first] == Kind.RightToLeft ? 1 : 0;
         ResolveWeakTypes(kinds, paragraphLevel);
         ResolveNeutrals(kinds, paragraphLevel);
-        var levels = kinds.Select(k => LevelOf(k, paragraphLevel)).ToArray();
-        return Reorder(shaped, levels);
+        return [.. kinds.Select(k => LevelOf(k, paragraphLevel))];
+    }
+
+    /// <summary>
+    /// Puts the runs of one line, given in logical order, into display order: from the highest level down to the
+    /// lowest odd one, every maximal sequence of runs at that level or above is reversed.
+    /// </summary>
+    public static void Reorder<T>(List<T> runs, Func<T, int> levelOf)
+    {
+        ArgumentNullException.ThrowIfNull(runs);
+        ArgumentNullException.ThrowIfNull(levelOf);
+        if (runs.Count < 2)
+        {
+            return;
+        }
+
+        int highest = runs.Max(levelOf);
+        int lowestOdd = runs.Select(levelOf).Where(l => l % 2 == 1).DefaultIfEmpty(highest + 1).Min();
+        for (int level = highest; level >= lowestOdd; level--)
+        {
+            int i = 0;
+            while (i < runs.Count)
+            {
+                if (levelOf(runs[i]) < level)
+                {
+                    i++;
+                    continue;
+                }
+
+                int end = i;
+                while (end < runs.Count && levelOf(runs[end]) >= level)
+                {
+                    end++;
+                }
+
+                runs.Reverse(i, end - i);
+                i = end;
+            }
+        }
     }
 
     /// <summary>True when a line's first strong letter reads right to left, so it aligns from the right by default.</summary>
@@ -77,7 +113,7 @@ public static class BidiText
             return Kind.Mark;
         }
 
-        if (ArabicShaper.IsArabicScript(c) || IsHebrew(c))
+        if (IsRightToLeftScript(c))
         {
             return Kind.RightToLeft;
         }
@@ -159,76 +195,11 @@ public static class BidiText
         _ => paragraphLevel,
     };
 
-    // From the highest level down to the lowest odd one, every maximal run at that level or above is reversed.
-    // A letter and the marks on it move as one cluster, so each mark is still drawn right after its letter.
-    private static string Reorder(string text, int[] levels)
-    {
-        var clusters = new List<(int Start, int Length)>();
-        for (int i = 0; i < text.Length; i++)
-        {
-            bool attaches = clusters.Count > 0 && IsMark(text[i]);
-            if (attaches)
-            {
-                clusters[^1] = (clusters[^1].Start, clusters[^1].Length + 1);
-            }
-            else
-            {
-                clusters.Add((i, 1));
-            }
-        }
+    private static bool IsMark(char c) => CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
 
-        int highest = levels.Max();
-        int lowestOdd = levels.Where(l => l % 2 == 1).DefaultIfEmpty(highest + 1).Min();
-        for (int level = highest; level >= lowestOdd; level--)
-        {
-            int i = 0;
-            while (i < clusters.Count)
-            {
-                if (levels[clusters[i].Start] < level)
-                {
-                    i++;
-                    continue;
-                }
+    private static bool IsRightToLeftScript(char c) => IsArabicScript(c) || IsHebrew(c);
 
-                int end = i;
-                while (end < clusters.Count && levels[clusters[end].Start] >= level)
-                {
-                    end++;
-                }
-
-                clusters.Reverse(i, end - i);
-                i = end;
-            }
-        }
-
-        var visual = new StringBuilder(text.Length);
-        foreach (var (start, length) in clusters)
-        {
-            bool mirrored = levels[start] % 2 == 1;
-            for (int i = start; i < start + length; i++)
-            {
-                visual.Append(mirrored ? Mirror(text[i]) : text[i]);
-            }
-        }
-
-        return visual.ToString();
-    }
-
-    private static bool IsMark(char c) =>
-        ArabicShaper.IsTransparent(c) || CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
-
-    private static char Mirror(char c) => c switch
-    {
-        '(' => ')',
-        ')' => '(',
-        '[' => ']',
-        ']' => '[',
-        '{' => '}',
-        '}' => '{',
-        '<' => '>',
-        '>' => '<',
-        '«' => '»',
-        '»' => '«',
-        _ => c,
-    };
+    // Letters, digits, signs and presentation forms of the Arabic script.
+    private static bool IsArabicScript(char c) =>
+        c is (>= '\u0600' and <= '\u06FF') or (>= '\u0750' and <= '\u077F') or (>= '\uFB50' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
 }

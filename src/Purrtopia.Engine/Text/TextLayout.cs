@@ -4,11 +4,18 @@ using System.Text;
 namespace Purrtopia.Engine.Text;
 
 /// <summary>
-/// Lays text out in pixels: picks each character's font from a <see cref="FontSet"/>, breaks lines at spaces and
-/// between CJK characters to fit a width, joins Arabic and orders right-to-left runs for display, and aligns lines.
+/// Lays text out in pixels: shapes it with HarfBuzz (each character in the first font of a <see cref="FontSet"/>
+/// that has it), breaks lines only between words and between CJK characters, puts right-to-left runs in display
+/// order, and aligns lines. <see cref="Fit"/> also shrinks a caption to fit its box before it wraps.
 /// </summary>
 public static class TextLayout
 {
+    /// <summary>The smallest share of its size that <see cref="Fit"/> shrinks a caption to before it wraps it.</summary>
+    public const float ShrinkFloor = 0.6f;
+
+    // Each step of the shrinking search takes this share of the size before, in half pixels like the glyph cache.
+    private const float ShrinkStep = 0.95f;
+
     /// <summary>Lays out <paramref name="text"/>; '\n' starts a new line. Coordinates are pixels, y down from the top.</summary>
     /// <param name="text">The text in logical (typed) order.</param>
     /// <param name="fonts">Fonts in fallback order.</param>
@@ -24,28 +31,99 @@ public static class TextLayout
         TextAlignment alignment = TextAlignment.Left,
         float lineSpacing = 1f)
     {
-        ArgumentNullException.ThrowIfNull(text);
-        ArgumentNullException.ThrowIfNull(fonts);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelSize);
+        return Arrange(Shape(text, fonts), fonts, pixelSize, maxWidth, alignment, lineSpacing);
+    }
 
-        var lineTexts = new List<string>();
-        foreach (string paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+    /// <summary>
+    /// Lays out a caption to fit a <paramref name="width"/> × <paramref name="height"/> box: at
+    /// <paramref name="pixelSize"/> when it fits there (wrapped between words if need be), else at the largest size
+    /// down to <paramref name="floor"/> of it that fits, else wrapped at the floor. A word is never split: one wider than
+    /// the box at the floor makes the caption smaller still. An infinite width lays out one line per paragraph.
+    /// </summary>
+    public static TextBlock Fit(
+        string text,
+        FontSet fonts,
+        float pixelSize,
+        float width,
+        float height,
+        TextAlignment alignment = TextAlignment.Center,
+        float floor = ShrinkFloor)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelSize);
+        var paragraphs = Shape(text, fonts);
+        var block = Arrange(paragraphs, fonts, pixelSize, width, alignment, 1f);
+        if (!float.IsFinite(width))
         {
-            BreakParagraph(ArabicShaper.Shape(paragraph), fonts, pixelSize, maxWidth, lineTexts);
+            return block;
         }
 
+        float smallest = MathF.Max(1f, pixelSize * floor);
+        float size = pixelSize;
+        while (!Fits(block, width, height) && size > smallest)
+        {
+            size = MathF.Max(smallest, MathF.Min(size - 0.5f, HalfPixels(size * ShrinkStep)));
+            block = Arrange(paragraphs, fonts, size, width, alignment, 1f);
+        }
+
+        // Only a single word wider than the box is left: shrink until it fits rather than cut it.
+        if (block.Width > width)
+        {
+            block = Arrange(paragraphs, fonts, MathF.Max(1f, HalfPixels(size * width / block.Width)), width, alignment, 1f);
+        }
+
+        return block;
+    }
+
+    /// <summary>Width and height of the laid-out text in pixels.</summary>
+    public static Vector2 Measure(string text, FontSet fonts, float pixelSize, float maxWidth = float.PositiveInfinity) =>
+        Layout(text, fonts, pixelSize, maxWidth).Size;
+
+    private static bool Fits(TextBlock block, float width, float height) =>
+        block.Width <= width + 0.5f && (!float.IsFinite(height) || block.Height <= height + 0.5f);
+
+    private static float HalfPixels(float size) => MathF.Floor(size * 2f) / 2f;
+
+    private static List<(ShapedParagraph Paragraph, int Offset)> Shape(string text, FontSet fonts)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(fonts);
+        var paragraphs = new List<(ShapedParagraph, int)>();
+        int offset = 0;
+        foreach (string paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+        {
+            paragraphs.Add((ShapedParagraph.Shape(paragraph, fonts), offset));
+            offset += paragraph.Length + 1;
+        }
+
+        return paragraphs;
+    }
+
+    private static TextBlock Arrange(
+        List<(ShapedParagraph Paragraph, int Offset)> paragraphs,
+        FontSet fonts,
+        float pixelSize,
+        float maxWidth,
+        TextAlignment alignment,
+        float lineSpacing)
+    {
         float ascent = fonts.AscentAt(pixelSize);
         float lineHeight = fonts.LineHeightAt(pixelSize) * lineSpacing;
         float descent = -fonts.Primary.Descender * fonts.Primary.ScaleForPixelSize(pixelSize);
 
         var glyphs = new List<PositionedGlyph>();
-        var lines = new List<(int First, int Count, float Width, string Visual)>();
-        foreach (string lineText in lineTexts)
+        var lines = new List<(int First, int Count, float Width, int Start, string Text)>();
+        var ranges = new List<(int Start, int End)>();
+        foreach (var (paragraph, offset) in paragraphs)
         {
-            string visual = BidiText.ToVisual(lineText);
-            int first = glyphs.Count;
-            float width = PlaceLine(visual, fonts, pixelSize, glyphs);
-            lines.Add((first, glyphs.Count - first, width, visual));
+            ranges.Clear();
+            BreakParagraph(paragraph, pixelSize, maxWidth, ranges);
+            foreach (var (start, end) in ranges)
+            {
+                int first = glyphs.Count;
+                float width = PlaceLine(paragraph, start, end, pixelSize, glyphs);
+                lines.Add((first, glyphs.Count - first, width, offset + start, paragraph.Text[start..end]));
+            }
         }
 
         float widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
@@ -54,7 +132,7 @@ public static class TextLayout
         var textLines = new List<TextLine>(lines.Count);
         for (int i = 0; i < lines.Count; i++)
         {
-            var (first, count, width, visual) = lines[i];
+            var (first, count, width, start, lineText) = lines[i];
             float left = alignment switch
             {
                 TextAlignment.Center => (boxWidth - width) / 2,
@@ -64,56 +142,43 @@ public static class TextLayout
             float baseline = ascent + (i * lineHeight);
             for (int g = first; g < first + count; g++)
             {
-                positioned.Add(glyphs[g] with { X = glyphs[g].X + left, Y = baseline });
+                positioned.Add(glyphs[g] with { X = glyphs[g].X + left, Y = glyphs[g].Y + baseline });
             }
 
-            textLines.Add(new TextLine(first, count, left, width, baseline, visual));
+            textLines.Add(new TextLine(first, count, left, width, baseline, start, lineText));
         }
 
         float height = lines.Count == 0 ? 0 : ascent + descent + ((lines.Count - 1) * lineHeight);
         return new TextBlock(positioned, textLines, widest, height, pixelSize);
     }
 
-    /// <summary>Width and height of the laid-out text in pixels.</summary>
-    public static Vector2 Measure(string text, FontSet fonts, float pixelSize, float maxWidth = float.PositiveInfinity) =>
-        Layout(text, fonts, pixelSize, maxWidth).Size;
-
-    /// <summary>Advance of one codepoint in pixels at a pixel size.</summary>
-    private static float Advance(FontSet fonts, int codepoint, float pixelSize)
+    // Greedy breaking in logical order at break opportunities only; a word longer than the width keeps its own line.
+    // Ranges come back without the spaces at their ends.
+    private static void BreakParagraph(ShapedParagraph paragraph, float pixelSize, float maxWidth, List<(int Start, int End)> lines)
     {
-        var resolved = fonts.Resolve(codepoint);
-        float size = pixelSize * resolved.SizeFactor;
-        return resolved.Font.GetHorizontalMetrics(resolved.GlyphIndex).AdvanceWidth * resolved.Font.ScaleForPixelSize(size);
-    }
-
-    // Greedy breaking in logical order; a word longer than the width is broken between characters.
-    private static void BreakParagraph(string paragraph, FontSet fonts, float pixelSize, float maxWidth, List<string> lines)
-    {
+        string text = paragraph.Text;
         if (!float.IsFinite(maxWidth))
         {
-            lines.Add(paragraph.TrimEnd());
+            lines.Add(Trim(text, 0, text.Length));
             return;
         }
 
-        var runes = paragraph.EnumerateRunes().ToArray();
         int lineStart = 0;
         int lastBreak = -1;
         float width = 0;
-        for (int i = 0; i < runes.Length; i++)
+        for (int i = 0; i < text.Length; i++)
         {
-            if (i > lineStart && CanBreakBefore(runes, i))
+            if (i > lineStart && CanBreakBefore(text, i))
             {
                 lastBreak = i;
             }
 
-            float advance = Advance(fonts, runes[i].Value, pixelSize);
-            bool overflows = width + advance > maxWidth && !Rune.IsWhiteSpace(runes[i]) && i > lineStart;
-            if (overflows)
+            float advance = paragraph.Advances[i] * pixelSize;
+            if (lastBreak > lineStart && width + advance > maxWidth && !char.IsWhiteSpace(text[i]))
             {
-                int breakAt = lastBreak > lineStart ? lastBreak : i;
-                lines.Add(Join(runes, lineStart, breakAt));
-                lineStart = breakAt;
-                while (lineStart < runes.Length && Rune.IsWhiteSpace(runes[lineStart]) && lineStart < i)
+                lines.Add(Trim(text, lineStart, lastBreak));
+                lineStart = lastBreak;
+                while (lineStart < i && char.IsWhiteSpace(text[lineStart]))
                 {
                     lineStart++;
                 }
@@ -122,20 +187,40 @@ public static class TextLayout
                 width = 0;
                 for (int j = lineStart; j < i; j++)
                 {
-                    width += Advance(fonts, runes[j].Value, pixelSize);
+                    width += paragraph.Advances[j] * pixelSize;
                 }
             }
 
             width += advance;
         }
 
-        lines.Add(Join(runes, lineStart, runes.Length));
+        lines.Add(Trim(text, lineStart, text.Length));
     }
 
-    private static bool CanBreakBefore(Rune[] runes, int index)
+    private static (int Start, int End) Trim(string text, int start, int end)
     {
-        var previous = runes[index - 1];
-        var current = runes[index];
+        while (start < end && char.IsWhiteSpace(text[start]))
+        {
+            start++;
+        }
+
+        while (end > start && char.IsWhiteSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        return (start, end);
+    }
+
+    private static bool CanBreakBefore(string text, int index)
+    {
+        if (char.IsLowSurrogate(text[index]))
+        {
+            return false;
+        }
+
+        var current = Rune.GetRuneAt(text, index);
+        var previous = Rune.GetRuneAt(text, char.IsLowSurrogate(text[index - 1]) && index >= 2 ? index - 2 : index - 1);
         if (Rune.IsWhiteSpace(current))
         {
             return false;
@@ -156,36 +241,34 @@ public static class TextLayout
     private static bool IsClosingPunctuation(Rune rune) => rune.Value is
         '，' or '。' or '、' or '！' or '？' or '：' or '；' or '）' or '」' or '』' or '》' or '…' or ',' or '.' or '!' or '?' or ')' or ':' or ';';
 
-    private static string Join(Rune[] runes, int start, int end)
+    // Pens the glyphs of the characters start..end along one line, its runs in display order; returns the line's width.
+    private static float PlaceLine(ShapedParagraph paragraph, int start, int end, float pixelSize, List<PositionedGlyph> glyphs)
     {
-        var builder = new StringBuilder();
-        for (int i = start; i < end; i++)
+        var runs = new List<ShapedRun>();
+        foreach (var run in paragraph.Runs)
         {
-            builder.Append(runes[i].ToString());
+            if (run.Start < end && run.Start + run.Length > start)
+            {
+                runs.Add(run);
+            }
         }
 
-        return builder.ToString().TrimEnd();
-    }
-
-    // Pens glyphs left to right along one visual line; returns the line's width.
-    private static float PlaceLine(string visual, FontSet fonts, float pixelSize, List<PositionedGlyph> glyphs)
-    {
+        BidiText.Reorder(runs, run => run.Level);
         float pen = 0;
-        PositionedGlyph? previous = null;
-        foreach (var rune in visual.EnumerateRunes())
+        foreach (var run in runs)
         {
-            var resolved = fonts.Resolve(rune.Value);
-            float size = pixelSize * resolved.SizeFactor;
-            float scale = resolved.Font.ScaleForPixelSize(size);
-            if (previous is { } p && p.Font == resolved.Font && p.PixelSize == size)
+            float size = pixelSize * run.SizeFactor;
+            float scale = run.Font.ScaleForPixelSize(size);
+            foreach (var glyph in run.Glyphs)
             {
-                pen += resolved.Font.GetKerning(p.GlyphIndex, resolved.GlyphIndex) * scale;
-            }
+                if (glyph.Cluster < start || glyph.Cluster >= end)
+                {
+                    continue;
+                }
 
-            var glyph = new PositionedGlyph(resolved.Font, resolved.GlyphIndex, size, pen, 0);
-            glyphs.Add(glyph);
-            pen += resolved.Font.GetHorizontalMetrics(resolved.GlyphIndex).AdvanceWidth * scale;
-            previous = glyph;
+                glyphs.Add(new PositionedGlyph(run.Font, glyph.GlyphIndex, size, pen + (glyph.XOffset * scale), -glyph.YOffset * scale));
+                pen += glyph.XAdvance * scale;
+            }
         }
 
         return pen;

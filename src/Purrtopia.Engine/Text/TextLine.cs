@@ -1,10 +1,11 @@
 namespace Purrtopia.Engine.Text;
 
-/// <summary>One laid-out line: its glyphs within <see cref="TextBlock.Glyphs"/>, its width and its baseline.</summary>
+/// <summary>One laid-out line: its glyphs within <see cref="TextBlock.Glyphs"/>, its width, its baseline and its characters.</summary>
 /// <param name="FirstGlyph">Index of the line's first glyph in the block's glyph list.</param>
 /// <param name="GlyphCount">Number of glyphs on the line.</param>
 /// <param name="Left">Pixels from the block's left edge to where the line starts.</param>
 /// <param name="Width">Width of the line in pixels, trailing spaces excluded.</param>
 /// <param name="Baseline">Pixels from the block's top edge down to the line's baseline.</param>
-/// <param name="VisualText">The line's characters in the order they are drawn (Arabic joined, right-to-left runs reversed).</param>
-public readonly record struct TextLine(int FirstGlyph, int GlyphCount, float Left, float Width, float Baseline, string VisualText);
+/// <param name="Start">Index of the line's first character in the laid-out text (line ends written as '\n').</param>
+/// <param name="Text">The line's characters in logical order, without the spaces at its ends.</param>
+public readonly record struct TextLine(int FirstGlyph, int GlyphCount, float Left, float Width, float Baseline, int Start, string Text);

@@ -1,6 +1,9 @@
 namespace Purrtopia.Engine.Text;
 
-/// <summary>A TrueType (glyf-outline) font parsed from its file bytes: character map, metrics, kerning and outlines.</summary>
+/// <summary>
+/// A TrueType (glyf-outline) font parsed from its file bytes: character map, metrics and outlines, with HarfBuzz
+/// opened on the same bytes for shaping.
+/// </summary>
 public sealed class TrueTypeFont
 {
     private readonly FontData data;
@@ -8,7 +11,7 @@ public sealed class TrueTypeFont
     private readonly GlyphTable glyphs;
     private readonly int hmtxOffset;
     private readonly int horizontalMetricCount;
-    private readonly Dictionary<uint, short> kerning;
+    private readonly Lazy<FontShaper> shaper;
 
     /// <summary>Parses a font; throws <see cref="InvalidDataException"/> for a damaged file or one with CFF outlines.</summary>
     public TrueTypeFont(byte[] fileBytes, string name)
@@ -52,7 +55,7 @@ public sealed class TrueTypeFont
         characterMap = CharacterMap.Read(data, Table(tables, "cmap").Offset);
         var glyf = Table(tables, "glyf");
         glyphs = new GlyphTable(data, Table(tables, "loca").Offset, longOffsets, glyf.Offset, glyf.Length, GlyphCount);
-        kerning = tables.TryGetValue("kern", out var kern) ? ReadKerning(kern.Offset) : [];
+        shaper = new Lazy<FontShaper>(() => new FontShaper(fileBytes, UnitsPerEm));
     }
 
     /// <summary>Name the font was loaded under, for messages and cache keys.</summary>
@@ -104,9 +107,8 @@ public sealed class TrueTypeFont
         return new HorizontalMetrics(advance, bearing);
     }
 
-    /// <summary>Kerning adjustment between two glyphs from the kern table, in font units (0 when none).</summary>
-    public int GetKerning(int leftGlyph, int rightGlyph) =>
-        kerning.TryGetValue(((uint)leftGlyph << 16) | (uint)rightGlyph, out short value) ? value : 0;
+    /// <summary>The font's HarfBuzz shaper, opened on first use.</summary>
+    internal FontShaper Shaper => shaper.Value;
 
     /// <summary>The glyph's outline in font units; composite glyphs come back assembled.</summary>
     public GlyphOutline GetOutline(int glyph)
@@ -144,32 +146,5 @@ public sealed class TrueTypeFont
         }
 
         return tables;
-    }
-
-    // Only the classic horizontal format-0 subtables; other kinds (cross-stream, state tables) are skipped.
-    private Dictionary<uint, short> ReadKerning(int offset)
-    {
-        var pairs = new Dictionary<uint, short>();
-        int subtables = data.U16(offset + 2);
-        int cursor = offset + 4;
-        for (int s = 0; s < subtables; s++)
-        {
-            int length = data.U16(cursor + 2);
-            int coverage = data.U16(cursor + 4);
-            bool horizontalFormat0 = (coverage & 0xFF07) == 0x0001;
-            if (horizontalFormat0)
-            {
-                int pairCount = data.U16(cursor + 6);
-                for (int p = 0; p < pairCount; p++)
-                {
-                    int pair = cursor + 14 + (p * 6);
-                    pairs[data.U32(pair)] = data.I16(pair + 4);
-                }
-            }
-
-            cursor += length;
-        }
-
-        return pairs;
     }
 }

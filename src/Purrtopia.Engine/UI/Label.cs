@@ -1,8 +1,12 @@
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Text;
 
 namespace Purrtopia.Engine.UI;
 
-/// <summary>A line of text drawn in the node's rectangle.</summary>
+/// <summary>
+/// Text drawn in the node's rectangle, centred vertically: wrapped between words to the rectangle's width and
+/// shrunk to fit it when it does not (see <see cref="TextLayout.Fit"/>).
+/// </summary>
 public sealed class Label : Component
 {
     /// <summary>The text shown.</summary>

@@ -40,6 +40,9 @@ public class GameManager : Singleton<GameManager>
     /// <summary>The badge on the task button that signals a completed task (set in the scene).</summary>
     public Node taskTip = null!;
 
+    /// <summary>The pop and sparkles of a cat made by a merge or an upgrade, set in the scene; absent where no board is.</summary>
+    public MergeEffect? mergeEffect;
+
     /// <summary>The camera's node, where the purchase sound plays (set in the scene).</summary>
     public Node gameCamera = null!;
 
@@ -148,7 +151,7 @@ public class GameManager : Singleton<GameManager>
     {
         if (level < catList.Length)
         {
-            Node.Clone(catList[level], parent);
+            mergeEffect?.Play(Node.Clone(catList[level], parent));
         }
     }
 

@@ -22,7 +22,7 @@ public class ParachuteBox : Behaviour
             Node cat = Node.Clone(Common.RewardRandomCat(0), box);
             GameManager.rewardCat = cat;
             BoxList.Instance.SetCat(box, cat.GetComponent<Cat>()!.catLevel);
-            Common.AddProgress("OpenTask");
+            Common.AddProgress(TaskNames.OpenTask);
         }
 
         uIMrg.giftBoxPanel.OpenWindow(isBox);

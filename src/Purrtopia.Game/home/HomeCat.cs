@@ -38,7 +38,7 @@ public class HomeCat : Behaviour
             AdManager.Instance.ShowInterstitialAd();
         }
 
-        SavedState.Store.SetInt(SaveKeys.HomeCat, index);
+        HomeSave.SetHomeCat(index);
         HomeSelectCat.Instance.UnActive();
         HomeManager.Instance.LoadCat();
     }

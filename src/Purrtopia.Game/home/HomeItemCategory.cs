@@ -38,6 +38,7 @@ public class HomeItemCategory : Behaviour
 
         string chosen = HomeSave.ChosenItem(Node.Name);
         homeItemList = stored;
+        using IDisposable batch = SavedState.Batch();
         for (int j = 0; j < homeItemList.Length && j < Node.ChildCount; j++)
         {
             Node item = Node.GetChild(j);

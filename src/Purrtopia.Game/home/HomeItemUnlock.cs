@@ -16,7 +16,7 @@ public class HomeItemUnlock : Singleton<HomeItemUnlock>
     /// <summary>Shows the item on offer and bounces the window in; the pop-up switches on when the window has grown.</summary>
     public void Active()
     {
-        if (HomeManager.unlockName is string name && Runtime.Scenes.FindNode(name)?.GetComponent<Image>() is Image item)
+        if (HomeManager.unlockName is string name && Runtime.Scenes.FindNode(name)?.Find("Picture")?.GetComponent<Image>() is Image item)
         {
             preview.Sprite = item.Sprite;
         }
@@ -41,8 +41,11 @@ public class HomeItemUnlock : Singleton<HomeItemUnlock>
             return;
         }
 
-        item.UnlockItem();
-        category.SaveUnlockItem(node.Name, node.SiblingIndex);
+        using (SavedState.Batch())
+        {
+            item.UnlockItem();
+            category.SaveUnlockItem(node.Name, node.SiblingIndex);
+        }
     }
 
     /// <inheritdoc/>

@@ -9,10 +9,10 @@ internal static class HomeDecorations
     [
         new(DecorationKind.Sofa, "HomeSofa", new Vector2(840f, 920f), 400f),
         new(DecorationKind.Rug, "HomeRug", new Vector2(800f, 1080f), 440f),
-        new(DecorationKind.Lamp, "HomeLamp", new Vector2(1160f, 860f), 300f),
+        new(DecorationKind.Lamp, "HomeLamp", new Vector2(1100f, 860f), 290f),
         new(DecorationKind.Plant, "HomePlant", new Vector2(520f, 880f), 240f),
         new(DecorationKind.PictureFrame, "HomePicture", new Vector2(1000f, 470f), 210f),
-        new(DecorationKind.CatBed, "HomeBed", new Vector2(560f, 1170f), 260f),
+        new(DecorationKind.CatBed, "HomeBed", new Vector2(550f, 1125f), 250f),
     ];
 
     /// <summary>The categories from the back of the room to the front, the order their pieces are drawn in.</summary>

@@ -22,6 +22,7 @@ internal static class HomeScene
         Node canvas = scene.CreateRoot("Canvas");
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<GameUIMrg>();
+        canvas.AddComponent<PanelCloser>();
         (Node room, Dictionary<string, List<Node>> displays, Node cat) = HomeRoomLayout.Build(canvas, art);
 
         // The manager starts when the curtain has gone, so it waits switched off.
@@ -31,12 +32,13 @@ internal static class HomeScene
         home.homeBGContent = room;
         home.cat = cat;
 
-        Label coinText = BuildMenu(canvas, art, home);
+        Label coinText = BuildMenu(canvas, art, home, cat);
         HomeControlPanelLayout.Build(canvas, kit, displays);
         home.homeSelectCat = HomeCatListLayout.Build(canvas, kit);
         List<Button> rewardButtons = [];
         home.homeItemUnlock = HomeUnlockPopup.Build(canvas, kit, rewardButtons);
         HomeCurtain.Build(canvas, art, managerNode);
+        StoreNoticeLayout.Build(canvas, kit);
 
         Node taskTip = UiKit.Rect(canvas, "TaskTip", 0f, 0f, 0f, 0f);
         taskTip.SetActive(false);
@@ -50,15 +52,17 @@ internal static class HomeScene
         manager.gameCamera = camera;
     }
 
-    // The way back, the coin total and the cat list along the top, clear of the decoration panel.
-    private static Label BuildMenu(Node canvas, GameArt art, HomeManager home)
+    // The way back, the coin total and the cat list (its button shows the cat in the room) along the top, clear of the decoration panel.
+    private static Label BuildMenu(Node canvas, GameArt art, HomeManager home, Node cat)
     {
         UiKit.Button(canvas, "BackButton", art.Icon(IconKind.Back), -295f, TopBarY, 120f, 120f, home.BackMain);
         Node coins = UiKit.Picture(canvas, "CoinCounter", art.Panel(300, 80), 0f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
         Label coinText = UiKit.Text(coins, "TotalCoin", Common.GetStrByIntger(GameManager.TotalCoin), 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
         Button cats = UiKit.Button(canvas, "CatsButton", art.HomeTile(130, 130), 295f, TopBarY, 130f, 130f, home.OpenSelect);
-        UiKit.Picture(cats.Node, "Icon", art.Cat(1), 0f, 4f, 110f, 110f);
+        CatPortrait portrait = cats.Node.AddComponent<CatPortrait>();
+        portrait.source = cat.Find("Icon")!.GetComponent<Image>()!;
+        portrait.target = UiKit.Picture(cats.Node, "Icon", art.Cat(1), 0f, 4f, 110f, 110f);
         return coinText;
     }
 }

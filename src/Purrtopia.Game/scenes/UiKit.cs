@@ -49,11 +49,12 @@ internal sealed class UiKit(GameArt art)
         return label;
     }
 
-    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked.</summary>
+    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked, with a soft click to hear.</summary>
     public static Button Button(Node parent, string name, Sprite sprite, float x, float y, float width, float height, Action onClick)
     {
         Image image = Picture(parent, name, sprite, x, y, width, height, raycast: true);
         Button button = image.Node.AddComponent<Button>();
+        button.OnClick(() => GameManager.Instance.PlaySound("click"));
         button.OnClick(onClick);
         return button;
     }
@@ -87,6 +88,27 @@ internal sealed class UiKit(GameArt art)
     /// <summary>The dimmed full-screen backdrop of an open panel; it swallows the touches meant for the board.</summary>
     public Image Backdrop(Node panel) =>
         Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
+
+    /// <summary>
+    /// A clipping viewport on a card with a vertical list inside that scrolls by drag and wheel; returns the list,
+    /// to which the rows are added in order.
+    /// </summary>
+    public static Node ScrollingList(Node card, float y, Vector2 viewportSize, float rowWidth, float wheelStep, float spacing)
+    {
+        // The viewport catches drags and wheel turns between the rows.
+        Node viewport = Rect(card, "Scroll", 0f, y, viewportSize.X, viewportSize.Y);
+        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        scroll.WheelStep = wheelStep;
+
+        Node content = Rect(viewport, "Content", 0f, 0f, rowWidth, 0f);
+        VerticalList list = content.AddComponent<VerticalList>();
+        list.Spacing = spacing;
+        list.PaddingTop = 8f;
+        list.PaddingBottom = 16f;
+        scroll.Content = content;
+        return content;
+    }
 
     /// <summary>A rounded card with a title ribbon and a close button in its top-right corner.</summary>
     public Node Card(Node parent, string name, string title, float width, float height, Action onClose)

@@ -31,8 +31,8 @@ public class UIMainPanel : BasePanel
     /// <summary>Opens the cat shop.</summary>
     public void OpenStoreWin() => _uIMrg.storePanel.Active();
 
-    /// <summary>Leaves the board for the home scene.</summary>
-    public void GoHome() => Runtime.Scenes.Load("Home");
+    /// <summary>Leaves the board for the home scene; the board keeps running while the room is painted.</summary>
+    public void GoHome() => Runtime.Scenes.LoadAsync("Home");
 
     /// <inheritdoc/>
     public override void Active() => Node.SetActive(true);

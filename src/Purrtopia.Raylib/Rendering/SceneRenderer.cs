@@ -121,7 +121,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         var position = node.LocalPosition;
-        var scale = node.LocalScale;
+        var button = node.GetComponent<Button>();
+        var scale = button is null ? node.LocalScale : node.LocalScale * button.CurrentScale;
         var world = Matrix3x2.CreateScale(scale.X, scale.Y)
             * Matrix3x2.CreateRotation(node.Rotation * (MathF.PI / 180f))
             * Matrix3x2.CreateTranslation(position.X, position.Y)
@@ -132,7 +133,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             inherited = inherited with { Alpha = inherited.Alpha * group.Alpha };
         }
 
-        if (node.GetComponent<Button>() is { } button)
+        if (button is not null)
         {
             inherited = inherited with { Tint = inherited.Tint * button.CurrentTint };
         }

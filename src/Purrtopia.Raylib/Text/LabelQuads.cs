@@ -4,7 +4,6 @@ using Purrtopia.Engine.Text;
 using Purrtopia.Engine.UI;
 using Purrtopia.Raylib.Atlas;
 using Purrtopia.Raylib.Rendering;
-using UiAlignment = Purrtopia.Engine.UI.TextAlignment;
 
 namespace Purrtopia.Raylib.Text;
 
@@ -38,8 +37,8 @@ internal sealed class LabelQuads
     }
 
     /// <summary>
-    /// Records the label's glyphs: centred vertically in the node's rectangle, wrapped to its width, aligned as the
-    /// label says. <paramref name="pixelsPerUnit"/> is the window scale, <paramref name="toScreen"/> the node's transform.
+    /// Records the label's glyphs: centred vertically in the node's rectangle, fitted to it (wrapped between words,
+    /// shrunk when need be), aligned as the label says. <paramref name="pixelsPerUnit"/> is the window scale, <paramref name="toScreen"/> the node's transform.
     /// </summary>
     public void Add(DrawList list, Label label, Vector2 size, float pixelsPerUnit, in Matrix3x2 toScreen, Rgba color, Window.PixelRect clip)
     {
@@ -51,7 +50,8 @@ internal sealed class LabelQuads
         // Half-pixel steps keep the glyph cache small while tweened windows resize.
         var pixelSize = MathF.Max(1f, MathF.Round(label.FontSize * pixelsPerUnit * 2f) / 2f);
         var wrapWidth = size.X > 0f ? size.X * pixelsPerUnit : float.PositiveInfinity;
-        var block = LayoutOf(label, pixelSize, wrapWidth);
+        var boxHeight = size.Y > 0f ? size.Y * pixelsPerUnit : float.PositiveInfinity;
+        var block = LayoutOf(label, pixelSize, wrapWidth, boxHeight);
 
         // Layout pixels (origin top-left of the box, y down) to node-local canvas units (centre origin, y up).
         var boxLeft = size.X > 0f ? -size.X / 2f : -block.Width / pixelsPerUnit / 2f;
@@ -97,27 +97,21 @@ internal sealed class LabelQuads
         }
     }
 
-    private TextBlock LayoutOf(Label label, float pixelSize, float wrapWidth)
+    private TextBlock LayoutOf(Label label, float pixelSize, float wrapWidth, float boxHeight)
     {
-        if (layouts.TryGetValue(label, out var cached) && cached.Matches(label.Text, pixelSize, wrapWidth, label.Alignment))
+        if (layouts.TryGetValue(label, out var cached) && cached.Matches(label.Text, pixelSize, wrapWidth, boxHeight, label.Alignment))
         {
             return cached.Block;
         }
 
-        var alignment = label.Alignment switch
-        {
-            UiAlignment.Left => Engine.Text.TextAlignment.Left,
-            UiAlignment.Right => Engine.Text.TextAlignment.Right,
-            _ => Engine.Text.TextAlignment.Center,
-        };
-        var block = TextLayout.Layout(label.Text, fonts, pixelSize, wrapWidth, alignment);
-        layouts.AddOrUpdate(label, new CachedLayout(label.Text, pixelSize, wrapWidth, label.Alignment, block));
+        var block = TextLayout.Fit(label.Text, fonts, pixelSize, wrapWidth, boxHeight, label.Alignment);
+        layouts.AddOrUpdate(label, new CachedLayout(label.Text, pixelSize, wrapWidth, boxHeight, label.Alignment, block));
         return block;
     }
 
-    private sealed record CachedLayout(string Text, float PixelSize, float WrapWidth, UiAlignment Alignment, TextBlock Block)
+    private sealed record CachedLayout(string Text, float PixelSize, float WrapWidth, float BoxHeight, TextAlignment Alignment, TextBlock Block)
     {
-        public bool Matches(string text, float pixelSize, float wrapWidth, UiAlignment alignment) =>
-            text == Text && PixelSize == pixelSize && WrapWidth.Equals(wrapWidth) && Alignment == alignment;
+        public bool Matches(string text, float pixelSize, float wrapWidth, float boxHeight, TextAlignment alignment) =>
+            text == Text && PixelSize == pixelSize && WrapWidth.Equals(wrapWidth) && BoxHeight.Equals(boxHeight) && Alignment == alignment;
     }
 }

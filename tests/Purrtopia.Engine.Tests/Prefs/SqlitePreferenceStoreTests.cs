@@ -57,25 +57,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         Assert.Equal(
             [("LanguageType", "string", "TEXT", "Arabic"), ("MaxLevel", "int", "INTEGER", 9L), ("TotalCoin", "float", "REAL", (double)0.1f)],
-            ReadRows(folder.File(SqlitePreferenceStore.FileName)));
-        Assert.Equal("wal", QueryScalar(folder.File(SqlitePreferenceStore.FileName), "PRAGMA journal_mode"));
+            SqliteFile.ReadRows(folder.File(SqlitePreferenceStore.FileName)));
+        Assert.Equal("wal", SqliteFile.QueryScalar(folder.File(SqlitePreferenceStore.FileName), "PRAGMA journal_mode"));
     }
 
     public static TheoryData<string, Action<string>> DamagedFiles => new()
     {
         { "not a database", path => File.WriteAllText(path, "this is not a database, just a cat's diary") },
-        { "another program's database", path => Execute(path, "CREATE TABLE scores (name TEXT, points INTEGER)") },
-        { "prefs table with other columns", path => Execute(path, "CREATE TABLE prefs (name TEXT, data BLOB)") },
-        {
-            "a value of the wrong type",
-            path => Execute(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value); INSERT INTO prefs VALUES ('TotalCoin', 'int', 'lots')")
-        },
+        { "another program's database", path => SqliteFile.Execute(path, "CREATE TABLE scores (name TEXT, points INTEGER)") },
+        { "prefs table with other columns", path => SqliteFile.Execute(path, "CREATE TABLE prefs (name TEXT, data BLOB)") },
         { "cut short", TruncatedDatabase },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_set_aside_and_the_store_starts_empty(string damage, Action<string> makeDamagedFile)
+    public void A_damaged_file_without_a_backup_is_set_aside_and_the_store_starts_empty(string damage, Action<string> makeDamagedFile)
     {
         var path = folder.File(SqlitePreferenceStore.FileName);
         makeDamagedFile(path);
@@ -86,7 +82,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             var keptAs = folder.File("prefs.db.damaged-20250304-050607");
             Assert.Equal(damagedBytes, File.ReadAllBytes(keptAs));
-            Assert.Equal($"Your saved game could not be read; it was kept as {keptAs} and a new one started.", store.StoreProblem);
+            Assert.Equal($"Your saved game could not be read and there was no good backup; it was kept as {keptAs} and a new one started.", store.StoreProblem);
             Assert.False(store.HasKey("TotalCoin"), damage);
             store.SetInt("MaxLevel", 5);
         }
@@ -120,7 +116,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using (var store = new SqlitePreferenceStore(folder.Path))
         {
             store.StoreProblemRaised += reported.Add;
-            Execute(path, "CREATE TRIGGER full_disk BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+            SqliteFile.Execute(path, "CREATE TRIGGER full_disk BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'disk full'); END");
 
             store.SetFloat("TotalCoin", 250f);
             store.SetInt("Box_1", 3);
@@ -130,14 +126,43 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Single(reported);
             Assert.Contains("disk full", store.StoreProblem, StringComparison.Ordinal);
 
-            Execute(path, "DROP TRIGGER full_disk");
+            SqliteFile.Execute(path, "DROP TRIGGER full_disk");
             store.SetInt("Box_2", 4);
 
             Assert.True(store.IsSaved);
-            Assert.Equal([("Box_1", "int", "INTEGER", 3L), ("Box_2", "int", "INTEGER", 4L), ("TotalCoin", "float", "REAL", 250.0)], ReadRows(path));
+            Assert.Equal([("Box_1", "int", "INTEGER", 3L), ("Box_2", "int", "INTEGER", 4L), ("TotalCoin", "float", "REAL", 250.0)], SqliteFile.ReadRows(path));
         }
 
         Assert.Single(reported);
+    }
+
+    [Fact]
+    public void A_write_while_another_program_holds_the_file_does_not_wait_and_is_saved_on_a_later_try()
+    {
+        var path = folder.File(SqlitePreferenceStore.FileName);
+        using var store = new SqlitePreferenceStore(folder.Path);
+        store.SetInt("Box_1", 1);
+        using (var other = SqliteFile.Connect(path))
+        {
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            store.SetInt("Box_1", 5);
+            store.RetryUnsaved();
+
+            // The driver's own busy wait would take two seconds here.
+            Assert.InRange(started.ElapsedMilliseconds, 0, 1000);
+            Assert.False(store.IsSaved);
+            Assert.Equal(5, store.GetInt("Box_1"));
+            Assert.StartsWith("Another program is holding your saved game", store.StoreProblem, StringComparison.Ordinal);
+        }
+
+        store.RetryUnsaved();
+
+        Assert.True(store.IsSaved);
+        Assert.Equal(5L, SqliteFile.QueryScalar(path, "SELECT value FROM prefs WHERE key = 'Box_1'"));
     }
 
     [Fact]
@@ -154,8 +179,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
     private static void TruncatedDatabase(string path)
     {
-        Execute(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value)");
-        using (var connection = Connect(path))
+        SqliteFile.Execute(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value)");
+        using (var connection = SqliteFile.Connect(path))
         {
             using var transaction = connection.BeginTransaction();
             for (var i = 0; i < 2000; i++)
@@ -172,50 +197,5 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
-    }
-
-    private static List<(string Key, string Kind, string Type, object Value)> ReadRows(string path)
-    {
-        using var connection = Connect(path);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, typeof(value), value FROM prefs ORDER BY key";
-        using var reader = command.ExecuteReader();
-        var rows = new List<(string, string, string, object)>();
-        while (reader.Read())
-        {
-            rows.Add((reader.GetString(0), reader.GetString(1), reader.GetString(2).ToUpperInvariant(), reader.GetValue(3)));
-        }
-
-        return rows;
-    }
-
-    private static object? QueryScalar(string path, string sql)
-    {
-        using var connection = Connect(path);
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    private static void Execute(string path, string sql)
-    {
-        using var connection = Connect(path);
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static SqliteConnection Connect(string path)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
-
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 }

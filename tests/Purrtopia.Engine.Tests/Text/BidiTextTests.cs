@@ -4,28 +4,30 @@ namespace Purrtopia.Engine.Tests.Text;
 
 public class BidiTextTests
 {
-    private const string Mustawa = "\uFEEF\uFEEE\uFE98\uFEB4\uFEE3"; // "مستوى" joined, in display order
-    private const string Qitta = "\uFE94\uFEC4\uFED7"; // "قطة" joined, in display order
-
     [Theory]
-    [InlineData("مستوى 12", "12 " + Mustawa)] // the number keeps reading left to right at the line's left end
-    [InlineData("مستوى 1,250", "1,250 " + Mustawa)]
-    [InlineData("قطة Cat", "Cat " + Qitta)]
-    [InlineData("Level مستوى", "Level " + Mustawa)]
-    [InlineData("abc 12 قطة", "abc 12 " + Qitta)]
-    [InlineData("(قطة)", "(" + Qitta + ")")] // brackets are mirrored inside right-to-left text
-    [InlineData("قطة!", "!" + Qitta)]
-    [InlineData("Fast Buy 800", "Fast Buy 800")]
-    [InlineData("猫 12", "猫 12")]
-    public void Lines_come_out_in_display_order(string logical, string visual)
+    [InlineData("مستوى 12", "11111122")] // the number reads left to right inside the right-to-left line
+    [InlineData("مستوى 1,250", "11111122222")]
+    [InlineData("قطة Cat", "1111222")]
+    [InlineData("Level مستوى", "00000011111")]
+    [InlineData("abc 12 قطة", "0000000111")]
+    [InlineData("بَيت", "1111")] // the vowel mark takes its letter's level
+    [InlineData("Fast Buy 800", "000000000000")]
+    [InlineData("猫 12", "0000")]
+    public void Every_character_gets_the_level_of_its_direction(string logical, string levels)
     {
-        Assert.Equal(visual, BidiText.ToVisual(logical));
+        Assert.Equal(levels, string.Concat(BidiText.Levels(logical)));
     }
 
-    [Fact]
-    public void A_vowel_mark_stays_right_after_its_letter_when_the_run_is_reversed()
+    [Theory]
+    [InlineData("0:a 1:b 1:c", "a c b")] // a right-to-left pair reads from the right
+    [InlineData("1:a 1:b 2:c 2:d", "c d b a")] // a number inside keeps its own order
+    [InlineData("0:a 0:b", "a b")]
+    public void Runs_are_put_in_display_order(string logical, string visual)
     {
-        Assert.Equal("\uFE96\uFEF4\uFE91\u064E", BidiText.ToVisual("بَيت"));
+        var runs = logical.Split(' ').Select(r => (Level: r[0] - '0', Name: r[2..])).ToList();
+        BidiText.Reorder(runs, run => run.Level);
+
+        Assert.Equal(visual, string.Join(' ', runs.Select(r => r.Name)));
     }
 
     [Theory]

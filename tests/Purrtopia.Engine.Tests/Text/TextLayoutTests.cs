@@ -12,9 +12,9 @@ public class TextLayoutTests
         var layout = TextLayout.Layout("Merge two cats of the same level to get a better cat", Fonts, 30, maxWidth: 260);
 
         Assert.True(layout.Lines.Count > 2);
-        Assert.All(layout.Lines, line => Assert.True(line.Width <= 260, $"'{line.VisualText}' is {line.Width} px"));
-        Assert.All(layout.Lines, line => Assert.False(line.VisualText.StartsWith(' ') || line.VisualText.EndsWith(' ')));
-        Assert.Equal("Merge two cats of the same level to get a better cat", string.Join(' ', layout.Lines.Select(l => l.VisualText)));
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= 260, $"'{line.Text}' is {line.Width} px"));
+        Assert.All(layout.Lines, line => Assert.False(line.Text.StartsWith(' ') || line.Text.EndsWith(' ')));
+        Assert.Equal("Merge two cats of the same level to get a better cat", string.Join(' ', layout.Lines.Select(l => l.Text)));
     }
 
     [Fact]
@@ -24,17 +24,59 @@ public class TextLayoutTests
 
         Assert.True(layout.Lines.Count > 1);
         Assert.All(layout.Lines, line => Assert.True(line.Width <= 200));
-        Assert.All(layout.Lines, line => Assert.False(line.VisualText.StartsWith('，') || line.VisualText.StartsWith('。')));
-        Assert.Equal("合并两只相同等级的猫咪，得到更高级的猫咪。", string.Concat(layout.Lines.Select(l => l.VisualText)));
+        Assert.All(layout.Lines, line => Assert.False(line.Text.StartsWith('，') || line.Text.StartsWith('。')));
+        Assert.Equal("合并两只相同等级的猫咪，得到更高级的猫咪。", string.Concat(layout.Lines.Select(l => l.Text)));
     }
 
     [Fact]
-    public void A_word_wider_than_the_line_is_split_between_letters()
+    public void A_word_wider_than_the_line_keeps_its_own_line_whole()
     {
-        var layout = TextLayout.Layout("Supercalifragilistic", Fonts, 30, maxWidth: 100);
+        var layout = TextLayout.Layout("Supercalifragilistic is long", Fonts, 30, maxWidth: 100);
 
-        Assert.True(layout.Lines.Count > 2);
-        Assert.All(layout.Lines, line => Assert.True(line.Width <= 100));
+        Assert.Equal(["Supercalifragilistic", "is long"], layout.Lines.Select(l => l.Text));
+        Assert.Equal(21, layout.Lines[1].Start);
+    }
+
+    [Theory]
+    [InlineData("Shop", 400f, 60f, 30f, 1)] // fits as it is
+    [InlineData("Bloqueado", 150f, 50f, 0f, 1)] // shrinks on one line before it wraps
+    [InlineData("Merge two cats of the same level to get a better cat", 200f, 40f, 18f, 3)] // at the floor it wraps
+    public void A_caption_shrinks_to_fit_its_box_down_to_the_floor_then_wraps(string text, float width, float height, float size, int lines)
+    {
+        var block = TextLayout.Fit(text, Fonts, 30, width, height);
+
+        Assert.Equal(lines, block.Lines.Count);
+        Assert.True(block.Width <= width + 0.5f, $"{block.Width} px wide");
+        if (size > 0)
+        {
+            Assert.Equal(size, block.PixelSize);
+        }
+        else
+        {
+            Assert.InRange(block.PixelSize, 18f, 29.5f);
+            Assert.True(block.Height <= height + 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_word_too_wide_at_the_floor_makes_the_caption_smaller_rather_than_split()
+    {
+        var block = TextLayout.Fit("Supercalifragilistic", Fonts, 30, 100, 40);
+
+        Assert.Single(block.Lines);
+        Assert.True(block.Width <= 100.5f && block.PixelSize < 18f, $"{block.Width} px at {block.PixelSize}");
+    }
+
+    [Theory]
+    [InlineData("AV")]
+    [InlineData("Ta")]
+    [InlineData("Yo")]
+    public void Kerned_pairs_sit_closer_than_their_letters_alone(string pair)
+    {
+        float together = TextLayout.Measure(pair, Fonts, 100).X;
+        float apart = TextLayout.Measure(pair[..1], Fonts, 100).X + TextLayout.Measure(pair[1..], Fonts, 100).X;
+
+        Assert.True(together < apart - 1f, $"{pair}: {together} px together, {apart} px apart");
     }
 
     [Theory]
@@ -74,8 +116,10 @@ public class TextLayoutTests
     {
         var layout = TextLayout.Layout("مستوى 12", Fonts, 30);
 
-        Assert.Equal("12 \uFEEF\uFEEE\uFE98\uFEB4\uFEE3", layout.Lines[0].VisualText);
+        // The number comes first from the left, then the word from its last letter to its first, which is joined.
+        Assert.Equal([BundledFonts.Latin.GetGlyphIndex('1'), BundledFonts.Latin.GetGlyphIndex('2')], layout.Glyphs.Take(2).Select(g => g.GlyphIndex));
         Assert.Equal(BundledFonts.Arabic.GetGlyphIndex('\uFEE3'), layout.Glyphs[^1].GlyphIndex);
+        Assert.NotEqual(BundledFonts.Arabic.GetGlyphIndex('\u0645'), layout.Glyphs[^1].GlyphIndex);
         Assert.True(layout.Glyphs.Zip(layout.Glyphs.Skip(1)).All(pair => pair.First.X <= pair.Second.X));
     }
 }

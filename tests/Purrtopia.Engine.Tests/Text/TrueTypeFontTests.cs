@@ -57,7 +57,7 @@ public class TrueTypeFontTests
     }
 
     [Fact]
-    public void Format_12_character_map_reaches_beyond_the_basic_plane_and_kerning_pairs_apply()
+    public void Format_12_character_map_reaches_beyond_the_basic_plane()
     {
         var font = new TrueTypeFont(TinyFont.Build(), "tiny");
 
@@ -65,8 +65,6 @@ public class TrueTypeFontTests
         Assert.Equal(2, font.GetGlyphIndex('A'));
         Assert.Equal(3, font.GetGlyphIndex('B'));
         Assert.Equal(0, font.GetGlyphIndex('C'));
-        Assert.Equal(-30, font.GetKerning(1, 2));
-        Assert.Equal(0, font.GetKerning(2, 1));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
-using System.Numerics;
+using System.Reflection;
+using System.Text;
 using Purrtopia.Engine;
 using Purrtopia.Engine.Audio;
 using Purrtopia.Engine.Prefs;
@@ -6,49 +7,134 @@ using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.Text;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
+using Purrtopia.Game.Platform.Ads;
 using Purrtopia.Game.Platform.Localization;
+using UI;
 
 public sealed class CaptionFitTests
 {
-    // Glyphs reach a little above and below the line box; a caption may use that much more than its rectangle.
-    private const float Slack = 1.15f;
     private static readonly Lazy<FontSet> Fonts = new(() => GameFonts.Load());
 
     public static TheoryData<string> Languages => [.. TranslationTable.Bundled.Languages];
 
+    // Every label of every scene is laid out as the window lays it out, hidden ones too, after every panel that follows
+    // the open/close convention has been opened: panels that later work adds are covered without naming them here.
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_caption_of_the_loading_and_main_scenes_fits_its_rectangle(string language)
+    public void Every_caption_of_every_scene_and_panel_fits_its_box_without_a_broken_word(string language)
     {
-        List<string> misfits = [.. Captions(LoadingScene()).Concat(Captions(MainScene()))
-            .Select(caption => Misfit(caption.Node, caption.Label, TranslationTable.Bundled.Find(language, caption.Term) ?? caption.Term))
-            .OfType<string>()];
+        var misfits = new SortedSet<string>(StringComparer.Ordinal);
+        Check(LoadingScene(language), misfits);
 
-        Assert.True(misfits.Count == 0, string.Join(Environment.NewLine, misfits));
+        // A shop with affordable, too dear, video and locked rows, and an offline offer waiting for the return from home.
+        var store = GameHarness.StoreWithBoxes((1, 4), (2, 4), (3, 2));
+        store.SetInt(SaveKeys.MaxLevel, 8);
+        store.SetFloat(SaveKeys.TotalCoin, 5000f);
+        var game = GameHarness.Start(store, language: language);
+        game.StepSeconds(3);
+        OpenEveryPanel(game, misfits);
+        var unlockPanel = game.Runtime.Scenes.FindWithTag("Canvas")!.GetComponent<UIMrg>()!.unlockPanel;
+        unlockPanel.OpenWinWithLevel(37);
+        BoxList.Instance.OpenAddBoxPanel();
+        game.StepSeconds(1.2);
+        Check(game.Runtime, misfits);
+        unlockPanel.UnActive();
+        BoxList.Instance.CloseAddBoxPanel();
+        game.StepSeconds(1.2);
+
+        game.Clock.Set(game.Clock.LocalNow.AddHours(3));
+        game.GoHome();
+        OpenEveryPanel(game, misfits);
+        game.LeaveHome();
+        game.StepSeconds(3.5);
+        Assert.NotNull(game.Runtime.Scenes.FindNode("DailyRewardPanel"));
+        HouseAdScreen.ShowRewarded(5f, () => { }, _ => { });
+        game.StepSeconds(0.5);
+        Check(game.Runtime, misfits);
+
+        Assert.True(misfits.Count == 0, $"{language}:{Environment.NewLine}" + string.Join(Environment.NewLine, misfits));
     }
 
-    private static Runtime LoadingScene()
+    private static Runtime LoadingScene(string language)
     {
         var runtime = new Runtime(7, new RecordingAudioDevice());
-        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Now = GameHarness.DefaultStart, Headless = true });
+        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Now = GameHarness.DefaultStart, Headless = true, Language = language });
         runtime.Step(GameHarness.FrameTime);
         return runtime;
     }
 
-    private static Runtime MainScene() => GameHarness.Start().Runtime;
+    // Opens, checks and closes every component with the panels' Active()/UnActive() pair, one at a time.
+    private static void OpenEveryPanel(GameHarness game, SortedSet<string> misfits)
+    {
+        var panels = Roots(game.Runtime).SelectMany(Descendants).SelectMany(node => node.Components)
+            .Where(component => component is not UIMainPanel && Operation(component, "Active") is not null && Operation(component, "UnActive") is not null)
+            .ToList();
+        Assert.Contains(panels, panel => panel is BasePanel);
+        foreach (var panel in panels)
+        {
+            Operation(panel, "Active")!.Invoke(panel, null);
+            game.StepSeconds(1.2);
+            Check(game.Runtime, misfits);
+            Operation(panel, "UnActive")!.Invoke(panel, null);
+            game.StepSeconds(1.2);
+        }
+    }
 
-    private static IEnumerable<(Node Node, Label Label, string Term)> Captions(Runtime runtime) =>
-        runtime.Scenes.ActiveScene.Roots.SelectMany(Descendants)
-            .Where(node => node.GetComponent<LocalizedText>() is { Term.Length: > 0 } && node.GetComponent<Label>() is not null)
-            .Select(node => (node, node.GetComponent<Label>()!, node.GetComponent<LocalizedText>()!.Term));
+    private static MethodInfo? Operation(Component component, string name) =>
+        component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+
+    private static void Check(Runtime runtime, SortedSet<string> misfits)
+    {
+        foreach (var node in Roots(runtime).SelectMany(Descendants))
+        {
+            if (node.GetComponent<Label>() is not { } label || node.Size.X <= 0f)
+            {
+                continue;
+            }
+
+            string text = node.GetComponent<LocalizedText>() is { Term.Length: > 0 } localized ? localized.Text : label.Text;
+            if (text.Length > 0 && Misfit(node, label, text) is { } misfit)
+            {
+                misfits.Add(misfit);
+            }
+        }
+    }
 
     private static string? Misfit(Node node, Label label, string text)
     {
-        Vector2 size = TextLayout.Measure(text, Fonts.Value, label.FontSize, node.Size.X);
-        return size.X > node.Size.X + 1f || size.Y > node.Size.Y * Slack
-            ? $"{node.Name} \"{text}\": {size.X:0}×{size.Y:0} in {node.Size.X:0}×{node.Size.Y:0}"
-            : null;
+        var block = TextLayout.Fit(text, Fonts.Value, label.FontSize, node.Size.X, node.Size.Y, label.Alignment);
+        string where = $"{Path(node)} \"{text}\"";
+        if (block.Width > node.Size.X + 1f || block.Height > node.Size.Y + 1f)
+        {
+            return $"{where}: {block.Width:0}×{block.Height:0} at {block.PixelSize:0.#} in {node.Size.X:0}×{node.Size.Y:0}";
+        }
+
+        if (block.PixelSize < (label.FontSize * TextLayout.ShrinkFloor) - 0.5f)
+        {
+            return $"{where}: shrunk to {block.PixelSize:0.#} of {label.FontSize:0.#} to fit {node.Size.X:0}×{node.Size.Y:0}";
+        }
+
+        return block.Lines.Skip(1).FirstOrDefault(line => SplitsAWord(text, line.Start)) is { Text: { } broken } ? $"{where}: a word is split before \"{broken}\"" : null;
     }
+
+    // A line may start after a space or a line end, or beside a CJK character; anywhere else it cuts a word.
+    private static bool SplitsAWord(string text, int lineStart)
+    {
+        if (lineStart == 0 || char.IsWhiteSpace(text[lineStart - 1]))
+        {
+            return false;
+        }
+
+        return !IsIdeographic(Rune.GetRuneAt(text, lineStart)) && !IsIdeographic(text[lineStart - 1]);
+    }
+
+    private static bool IsIdeographic(Rune rune) => IsIdeographic((char)Math.Min(rune.Value, char.MaxValue)) || rune.Value >= 0x20000;
+
+    private static bool IsIdeographic(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    private static IEnumerable<Node> Roots(Runtime runtime) => runtime.Scenes.ActiveScene.Roots.Concat(runtime.Scenes.KeptRoots);
+
+    private static string Path(Node node) => node.Parent is { } parent ? $"{Path(parent)}/{node.Name}" : node.Name;
 
     private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
 }

@@ -1,10 +1,8 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Purrtopia;
 using Purrtopia.Engine;
 using Purrtopia.Engine.UI;
-using Purrtopia.Tests.Window;
 
 namespace Purrtopia.Tests.Cli;
 
@@ -47,7 +45,7 @@ public sealed class HeadlessRunTests : IDisposable
         // The dump's folder does not exist yet: the run makes it, as it does for a screenshot.
         var tree = Path.Combine(folder, "dumps", "tree.json");
 
-        var (exitCode, _, error) = RunGame(
+        var (exitCode, _, error) = GameProcess.Run(
             "--headless", "--frames", "120", "--data-dir", data, "--seed", "3", "--now", "2025-06-01T09:30:00", "--dump-tree", tree);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
@@ -67,28 +65,11 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--frames", "1", "--screenshot", "shot.tga")]
     public void A_bad_argument_exits_2_with_one_line_on_stderr(params string[] args)
     {
-        var (exitCode, output, error) = RunGame([.. args.Select(a => a switch { "MISSING" => Path.Combine(folder, "none.txt"), "FOLDER" => folder, _ => a }), "--data-dir", folder]);
+        var (exitCode, output, error) = GameProcess.Run([.. args.Select(a => a switch { "MISSING" => Path.Combine(folder, "none.txt"), "FOLDER" => folder, _ => a }), "--data-dir", folder]);
 
         Assert.Equal(2, exitCode);
         Assert.Equal("", output);
         Assert.Single(error.TrimEnd().Split('\n'));
         Assert.False(File.Exists(Path.Combine(folder, "prefs.db")), "a bad command line must not touch the saved game");
-    }
-
-    private static (int ExitCode, string Output, string Error) RunGame(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(WindowEnvironment.GameAssembly());
-        args.ToList().ForEach(start.ArgumentList.Add);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not exit within a minute");
-        }
-
-        return (process.ExitCode, output.Result, error.Result);
     }
 }

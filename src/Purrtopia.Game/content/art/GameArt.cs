@@ -57,7 +57,7 @@ public sealed class GameArt
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
     private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Sprite> sized = new();
 
-    // The room alone is 8 MB of pixels and only the home scene shows it, so it waits until that scene is first built.
+    // The room alone is 10 MB of pixels and only the home scene shows it, so it waits until that scene is first loaded.
     private readonly Lazy<Sprite> room;
 
     private GameArt(int seed)
@@ -159,9 +159,19 @@ public sealed class GameArt
         return decorations[DecorationSlot(kind, variant)].Value;
     }
 
+    /// <summary>Paints the room and every decoration now, if not done yet; the home scene's loading does it off the main thread.</summary>
+    public void PaintHome()
+    {
+        _ = room.Value;
+        Parallel.ForEach(decorations, decoration => _ = decoration.Value);
+    }
+
     /// <summary>A button body of the given style and size in pixels.</summary>
     public Sprite Button(ButtonStyle style, int width, int height) =>
         Sized("Button", (int)style, width, height, () => SkinPainter.Button(style, width, height));
+
+    /// <summary>The white glow laid over a drop target while a dragged cat is above it, of the given side in pixels.</summary>
+    public Sprite DropGlow(int size) => Sized("DropGlow", 0, size, size, () => BoardPainter.DropGlow(size));
 
     /// <summary>A rounded panel card of the given size in pixels, shadow included.</summary>
     public Sprite Panel(int width, int height) => Sized("Panel", 0, width, height, () => SkinPainter.Panel(width, height));
@@ -183,6 +193,13 @@ public sealed class GameArt
     /// <summary>The fill of a progress bar, for a horizontal fill amount.</summary>
     public Sprite ProgressBarFill(int width, int height) =>
         Sized("BarFill", 0, width, height, () => SkinPainter.ProgressBarFill(width, height));
+
+    /// <summary>The track of an on/off switch in its on or off colour.</summary>
+    public Sprite SwitchTrack(bool on, int width, int height) =>
+        Sized("SwitchTrack", on ? 1 : 0, width, height, () => SkinPainter.SwitchTrack(width, height, on));
+
+    /// <summary>The knob of an on/off switch.</summary>
+    public Sprite SwitchKnob(int size) => Sized("SwitchKnob", 0, size, size, () => SkinPainter.SwitchKnob(size));
 
     /// <summary>Every picture of the fixed set (cats, icons, surfaces, the room and its decorations), for review; paints the home ones if not yet done.</summary>
     public IEnumerable<Sprite> FixedSprites()

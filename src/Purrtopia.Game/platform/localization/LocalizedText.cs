@@ -35,9 +35,8 @@ public class LocalizedText : Behaviour
     /// <summary>Stops following language changes.</summary>
     protected override void OnDisable() => LocalizationService.LanguageChanged -= Refresh;
 
-    private void Refresh()
-    {
-        var text = arguments.Length == 0 ? LocalizationService.Translate(Term) : LocalizationService.Format(Term, arguments);
-        Node.GetComponent<Label>()!.Text = text;
-    }
+    /// <summary>The term in the current language with its arguments filled in: what the label shows once it is on screen.</summary>
+    public string Text => arguments.Length == 0 ? LocalizationService.Translate(Term) : LocalizationService.Format(Term, arguments);
+
+    private void Refresh() => Node.GetComponent<Label>()!.Text = Text;
 }
