@@ -23,6 +23,8 @@ internal static class TaskPanelLayout
     private const float ClaimWidth = 180f;
     private const float ClaimHeight = 76f;
 
+    private const int HappyCatLevel = 6;
+
     private static readonly Color Amber = new(0.78f, 0.45f, 0.05f, 1f);
 
     // What each task's row says and shows, in the rows' order (the order of their rewards' multipliers).
@@ -106,12 +108,15 @@ internal static class TaskPanelLayout
         return claim;
     }
 
+    // A happy cat under the message, so the card the player comes back to is not an empty one.
     private static Node BuildCompletedMessage(Node content, GameArt art)
     {
-        Node message = UiKit.Rect(content, "TaskCompleted", 0f, 0f, RowWidth, 360f);
-        UiKit.Picture(message, "Check", art.Icon(IconKind.Check), 0f, 80f, 160f, 160f);
-        UiKit.Text(message, "Text", "All done for today!", 0f, -40f, RowWidth - 40f, 64f, 38f, UiKit.Ink);
-        UiKit.Text(message, "Tomorrow", "New tasks tomorrow", 0f, -110f, RowWidth - 40f, 50f, 32f, UiKit.Ink);
+        Node message = UiKit.Rect(content, "TaskCompleted", 0f, 0f, RowWidth, 640f);
+        UiKit.Picture(message, "Check", art.Icon(IconKind.Check), 0f, 230f, 140f, 140f);
+        UiKit.Text(message, "Text", "All done for today!", 0f, 110f, RowWidth - 40f, 64f, 38f, UiKit.Ink);
+        UiKit.Text(message, "Tomorrow", "New tasks tomorrow", 0f, 45f, RowWidth - 40f, 50f, 32f, UiKit.Ink);
+        UiKit.Picture(message, "Rays", art.Rays, 0f, -170f, 420f, 420f);
+        UiKit.Picture(message, "Cat", art.Cat(HappyCatLevel), 0f, -170f, 300f, 300f);
         message.SetActive(false);
         return message;
     }

@@ -48,7 +48,7 @@ internal static class CatDesigns
 
         // Royals: crowns, ermine and sceptres, with golden rays behind.
         Cat(CatTier.Royal, Upright, Belly, 0xE87BC4, 0xFFE0F3, 0x3A6FB0, Happy, 0xFF6FB0, RoyalCape, Tiara),
-        Cat(CatTier.Royal, Waving, Tabby, 0xCBE67E, 0x86B23C, 0x8A4FB0, Happy, 0x4CC38A, Cape, Crown),
+        Cat(CatTier.Royal, Waving, Socks, 0xCBE67E, 0xF6FBEA, 0x8A4FB0, Happy, 0x4CC38A, Cape, Crown),
         Cat(CatTier.Royal, Sitting, Plain, 0xFAF8F2, 0xE8E0F0, 0x5A8FD8, Bright, 0x9B5DE5, RoyalCape, Pearls, Crown),
         Cat(CatTier.Royal, Upright, Tabby, 0xD2793F, 0x8A4420, 0x2E8F80, Proud, 0xC0392B, RoyalCape, Crown, Sceptre),
         Cat(CatTier.Royal, Loafing, Belly, 0xC8A27A, 0xFFF4E0, 0x4C7AC8, Sleepy, 0x2EC4B6, Ruff, Crown),
@@ -62,7 +62,7 @@ internal static class CatDesigns
         Aglow(Cat(CatTier.Mythic, Waving, Tabby, 0xFF9A3C, 0xE8552E, 0xFFD23F, Bright, 0xFF4A3A, Wings, Laurel), 0xFFD27A),
 
         // Cosmic cats: star-speckled coats in a shining aura.
-        Aglow(Cat(CatTier.Cosmic, Floating, Galaxy, 0x3B3B8F, 0xFFF3B0, 0x5BE0FF, Starry, 0xFFD23F, StarWand), 0x7F6CF0),
+        Aglow(Cat(CatTier.Cosmic, Floating, Galaxy, 0x3B3B8F, 0xFFF3B0, 0x5BE0FF, Starry, 0x5BE0FF, Staff), 0x7F6CF0),
         Aglow(Cat(CatTier.Cosmic, Floating, Galaxy, 0xC45BAA, 0xFFE6F6, 0x7FFFD4, Starry, 0xFFB8E8, FairyWings, Tiara), 0xF56CC8),
         Aglow(Cat(CatTier.Cosmic, Sitting, Galaxy, 0x2FA89C, 0xE0FFF9, 0xFF9AD5, Proud, 0x9B5DE5, Cape, Halo), 0x3FD8C8),
         Aglow(Cat(CatTier.Cosmic, Waving, Galaxy, 0x6A3FC2, 0xFFF3B0, 0xFFD23F, Starry, 0xFFFFFF, Wings, Crown, Sceptre), 0x9A6CFF),
