@@ -55,7 +55,7 @@ public static class PurrtopiaGame
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
             .AddLoadStep(progress => PrepareContent(progress, makeSounds));
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
-            .AddLoadStep(_ => PaintArt(null).PaintHome());
+            .AddLoadStep(_ => HomeScene.PaintPictures(new UiKit(PaintArt(null))));
         if (options.Gallery)
         {
             runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));
