@@ -68,7 +68,8 @@ internal static class TaskPanelLayout
         UiKit.Picture(row, "Background", art.Panel((int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
         UiKit.Picture(row, "Icon", art.Icon(icon), -245f, 2f, 100f, 100f);
         UiKit.Text(row, "Description", description, MiddleX, 30f, BarWidth + 40f, 52f, 26f, UiKit.Ink);
-        task.slider = BuildBar(row, art);
+        task.slider = UiKit.ProgressBar(row, art.ProgressBarBackground((int)BarWidth, (int)BarHeight), art.ProgressBarFill((int)BarWidth, (int)BarHeight), -28f, new Vector2(BarWidth, BarHeight));
+        task.slider.Node.LocalPosition = task.slider.Node.LocalPosition with { X = MiddleX };
         task.sliderText = UiKit.Text(task.slider.Node, "Progress", "0\\1", 0f, 1f, BarWidth - 20f, BarHeight, 24f, UiKit.White);
 
         Node reward = UiKit.Rect(row, "Reward", ClaimX, 40f, ClaimWidth, 44f);
@@ -78,21 +79,6 @@ internal static class TaskPanelLayout
         task.rewardBtn = BuildClaimButton(row, kit, task.GetReward);
         task.completed = UiKit.Picture(task.rewardBtn.Node, "Completed", art.Icon(IconKind.Check), (ClaimWidth / 2f) - 8f, (ClaimHeight / 2f) - 4f, 44f, 44f).Node;
         return row;
-    }
-
-    // The progress bar: its fill picture is cut by the value, so the rounded ends keep their shape at any progress.
-    private static Slider BuildBar(Node row, GameArt art)
-    {
-        Slider slider = Slider.Create("Slider", new Vector2(BarWidth, BarHeight));
-        slider.Node.SetParent(row, false);
-        slider.Node.LocalPosition = new Vector3(MiddleX, -28f, 0f);
-        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Sprite = art.ProgressBarBackground((int)BarWidth, (int)BarHeight);
-        Image fill = slider.Node.Find(Slider.FillAreaPath)!.AddComponent<Image>();
-        fill.Sprite = art.ProgressBarFill((int)BarWidth, (int)BarHeight);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = slider.Value;
-        slider.ValueChanged += value => fill.FillAmount = value;
-        return slider;
     }
 
     // A done task's button shines; until then the grey "Unreward" face covers it.
