@@ -16,6 +16,7 @@ public class Task : Behaviour
 {
     private const float SlideOutX = 1200f;
     private const float SlideOutSeconds = 0.8f;
+    private const float CollapseSeconds = 0.25f;
 
     // The reward in seconds of the board's income, by the row's position in the list.
     private static readonly float[] Multipliers = [10f, 50f, 30f, 30f, 50f, 80f];
@@ -44,14 +45,49 @@ public class Task : Behaviour
     /// <summary>The reward in coins, taken from the board's income when the row shows.</summary>
     public float rewardMoney;
 
+    private float fullHeight;
+    private bool collapsing;
+
+    /// <inheritdoc/>
+    protected override void OnCreate() => fullHeight = Node.Size.Y;
+
     /// <inheritdoc/>
     protected override void OnEnable() => InitTask();
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        // A row that has slid out closes its gap in the list before it is hidden, so the rows below glide up.
+        if (!collapsing)
+        {
+            return;
+        }
+
+        float height = MathF.Max(0f, Node.Size.Y - (fullHeight * Runtime.Time.DeltaTime / CollapseSeconds));
+        Node.Size = Node.Size with { Y = height };
+        if (height > 0f)
+        {
+            return;
+        }
+
+        collapsing = false;
+        Node.SetActive(false);
+
+        // The last row leaving an open panel makes way for the day's completion message at once.
+        UITaskPanel panel = GameManager.Instance._uIMrg.taskPanel;
+        if (panel.Node.ActiveInHierarchy)
+        {
+            panel.TaskStatus();
+        }
+    }
 
     /// <summary>Shows the day's progress, opens the claim button once the target is reached and works out the reward.</summary>
     public void InitTask()
     {
-        // A row brought back on a new day starts in its place, with its claim button.
+        // A row brought back on a new day starts in its place, at its height, with its claim button.
+        collapsing = false;
         Node.LocalPosition = Node.LocalPosition with { X = 0f };
+        Node.Size = Node.Size with { Y = fullHeight };
         rewardBtn.Node.SetActive(true);
 
         int counter = SavedState.GetInt(Node.Name + SavedState.ShortDateText(TrustedClock.Current.Now));
@@ -81,7 +117,7 @@ public class Task : Behaviour
         }
 
         GameManager.Instance.PlaySound("coin");
-        Node.TweenLocalPositionX(SlideOutX, SlideOutSeconds).SetSnapping(false).OnComplete(SlidOut);
+        Node.TweenLocalPositionX(SlideOutX, SlideOutSeconds).SetSnapping(false).OnComplete(() => collapsing = true);
     }
 
     private void TaskReward()
@@ -93,17 +129,5 @@ public class Task : Behaviour
         }
 
         rewardMoneyText.Text = Common.GetStrByIntger(rewardMoney);
-    }
-
-    private void SlidOut()
-    {
-        Node.SetActive(false);
-
-        // The last row leaving an open panel makes way for the day's completion message at once.
-        UITaskPanel panel = GameManager.Instance._uIMrg.taskPanel;
-        if (panel.Node.ActiveInHierarchy)
-        {
-            panel.TaskStatus();
-        }
     }
 }

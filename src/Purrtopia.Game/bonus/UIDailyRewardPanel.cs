@@ -13,7 +13,6 @@ namespace UI;
 public class UIDailyRewardPanel : BasePanel
 {
     private const int MaxOfflineSeconds = 7200;
-    private const int DoubleIncomeSeconds = 7200;
 
     /// <summary>The pop-up window; its scale is zero while the panel is hidden.</summary>
     public Node win = null!;
@@ -33,6 +32,8 @@ public class UIDailyRewardPanel : BasePanel
     /// <summary>Computes the offer and shows the panel when there is something to collect.</summary>
     public override void Active()
     {
+        // The restored double-income period may be stored anew, and the login task is counted: one action.
+        using var batch = SavedState.Batch();
         DailyReward();
         if (!(idleMoney > 0f))
         {
@@ -49,11 +50,7 @@ public class UIDailyRewardPanel : BasePanel
     public void DailyReward()
     {
         var now = TrustedClock.Current.Now;
-        var doubleStart = SavedState.GetDateTime(SaveKeys.DoubleMoney) ?? now.AddHours(-2);
-
-        // A period stored as starting in the future (the clock was turned back) counts as just started, never longer.
-        var elapsed = Math.Max(0, SavedState.SecondsBetween(now, doubleStart));
-        BoxList.DoubleTime = elapsed < DoubleIncomeSeconds ? DoubleIncomeSeconds - elapsed : 0;
+        BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {

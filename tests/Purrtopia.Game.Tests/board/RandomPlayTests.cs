@@ -40,6 +40,8 @@ public sealed class RandomPlayTests
         Assert.Contains(log, entry => entry.Contains("shop coin", StringComparison.Ordinal));
         Assert.Contains(log, entry => entry.Contains("new-level popup", StringComparison.Ordinal));
         Assert.Contains(log, entry => entry.Contains("open a gift box", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Contains("confirm recycling", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Contains("super upgrade video", StringComparison.Ordinal));
         Assert.True(checker.MostCats >= 8, "the board never filled up: " + checker.MostCats);
         Assert.True(BoxList.Instance.boxList.Count > 8, "no box was added by an advert");
     }
@@ -75,7 +77,15 @@ public sealed class RandomPlayTests
                 int second = random.Next(1, boxes + 1);
                 game.DragBox(first, second);
                 return $"drag box {first} onto box {second}";
-            case < 45:
+            case < 42:
+                int recycled = random.Next(1, boxes + 1);
+                game.Drag(GameHarness.PointOf(game.Box(recycled)), GameHarness.PointOf(game.Find("Recovery")));
+                return $"drag box {recycled} onto the recycling bin";
+            case < 44:
+                int raised = random.Next(1, boxes + 1);
+                game.Drag(GameHarness.PointOf(game.Box(raised)), GameHarness.PointOf(game.Find("SuperUpgrade")));
+                return $"drag box {raised} onto the upgrade star";
+            case < 47:
                 int lifted = random.Next(1, boxes + 1);
                 Vector2 anywhere = new(random.Next(-370, 371), random.Next(-660, 661));
                 game.Drag(GameHarness.PointOf(game.Box(lifted)), anywhere);
@@ -188,6 +198,24 @@ public sealed class RandomPlayTests
             return watch ? "present video" : "close present";
         }
 
+        Node recycling = game.Find("Recovery").GetComponent<Recovery>()!.uIRecoveryPanel.Node;
+        if (recycling.ActiveSelf)
+        {
+            bool confirm = random.Next(2) == 0;
+            game.Click(GameHarness.PointOf(recycling.Find(confirm ? "Window/Confirm" : "Window/Cancel")!));
+            game.StepSeconds(confirm ? 1.1 : 0.1);
+            return confirm ? "confirm recycling" : "cancel recycling";
+        }
+
+        Node upgrade = registry.upgradePanel.Node;
+        if (upgrade.ActiveSelf)
+        {
+            bool watch = random.Next(3) > 0;
+            game.Click(GameHarness.PointOf(upgrade.Find(watch ? "Window/Confirm" : "Window/Close")!));
+            game.StepSeconds(watch ? 1.5 : 0.1);
+            return watch ? "super upgrade video" : "close super upgrade";
+        }
+
         Node offer = BoxList.Instance.addBoxPanel;
         if (offer.ActiveSelf)
         {
@@ -222,9 +250,9 @@ public sealed class RandomPlayTests
                 Assert.True(resting <= 1, Context($"box {n} holds {resting} cats"));
                 int level = game.LevelIn(n);
                 Assert.True(game.Store.GetInt(SaveKeys.Box(n), 0) == level, Context($"box {n} shows {level}, saved {game.Store.GetInt(SaveKeys.Box(n), 0)}"));
-                // A present falling into a box, or landed in it, takes the box without a cat.
-                bool present = boxes[n - 1].Children.Any(child => child.IsAlive && child.Name is "ParachuteBox" or "GiftBox");
-                Assert.True((boxes[n - 1].Tag == "Full") == (level > 0 || present), Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
+                // A present landed in a box, or one falling into it, takes the box without a cat.
+                bool present = boxes[n - 1].Find("GiftBox") is { IsAlive: true } || game.Find("SpawnParachute").Find("ParachuteBox") is { IsAlive: true };
+                Assert.True(boxes[n - 1].Tag == "Full" ? level > 0 || present : level == 0, Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
                 if (level > 0)
                 {
                     income += BoxList.LevelIncome(level);

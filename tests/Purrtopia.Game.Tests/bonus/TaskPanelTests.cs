@@ -73,7 +73,7 @@ public sealed class TaskPanelTests
         Assert.Equal(string.Join('|', expected), store.GetString(SaveKeys.TaskList + Today));
         Assert.Contains(game.Audio.OneShots, sound => sound.Clip.Name.EndsWith("coin", StringComparison.Ordinal));
 
-        game.StepSeconds(0.9);
+        game.StepSeconds(1.2);
         Assert.False(row.Node.ActiveSelf);
         Common.AddProgress(task);
         Assert.False(GameManager.Instance.taskTip.ActiveSelf);
@@ -94,7 +94,7 @@ public sealed class TaskPanelTests
             Assert.False(Panel(game).taskCompleted.ActiveSelf);
         }
 
-        game.StepSeconds(0.9);
+        game.StepSeconds(1.2);
         Assert.True(Panel(game).taskCompleted.ActiveInHierarchy);
 
         CloseAndReopen(game);
@@ -110,7 +110,7 @@ public sealed class TaskPanelTests
         MemoryPreferenceStore store = game.Store;
         UI.Task watch = Row(game, TaskNames.WatchTask);
         Claim(game, watch);
-        game.StepSeconds(0.9);
+        game.StepSeconds(1.2);
         Panel(game).UnActive();
 
         game.Clock.Set(GameHarness.DefaultStart.AddDays(1));
@@ -120,6 +120,7 @@ public sealed class TaskPanelTests
         Assert.Equal("0|0|0|0|0|1", store.GetString(SaveKeys.TaskList + Today));
         Assert.True(watch.Node.ActiveInHierarchy);
         Assert.Equal(0f, watch.Node.LocalPosition.X);
+        Assert.Equal(Row(game, TaskNames.BuyTask).Node.Size, watch.Node.Size);
         Assert.Equal("0\\1", watch.sliderText.Text);
         Assert.True(watch.rewardBtn.Node.ActiveSelf);
         Assert.False(watch.rewardBtn.Interactable);
