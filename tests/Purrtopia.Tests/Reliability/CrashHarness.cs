@@ -11,6 +11,8 @@ namespace Purrtopia.Tests.Reliability;
 /// </summary>
 internal sealed class CrashHarness(string folder, int seed)
 {
+    // Far more frames than a run lives: every run ends by the kill, never on its own.
+    private const int RunFrames = 100_000_000;
     private const int ScriptFrames = 400_000;
     private readonly Random random = new(seed);
 
@@ -49,7 +51,7 @@ internal sealed class CrashHarness(string folder, int seed)
         var playing = false;
         var killAt = TimeSpan.MaxValue;
         using var game = GameProcess.Start(
-            "--headless", "--frames", ScriptFrames.ToString(CultureInfo.InvariantCulture), "--data-dir", Data, "--input", script,
+            "--headless", "--frames", RunFrames.ToString(CultureInfo.InvariantCulture), "--data-dir", Data, "--input", script,
             "--now", "2025-06-01T09:30:00", "--seed", random.Next().ToString(CultureInfo.InvariantCulture));
         var errors = game.StandardError.ReadToEndAsync();
         var run = Stopwatch.StartNew();
@@ -71,6 +73,12 @@ internal sealed class CrashHarness(string folder, int seed)
         }
 
         var recentWrite = lastChange.ElapsedMilliseconds < 50;
+        if (game.HasExited)
+        {
+            report.Faults.Add($"a run ended on its own with exit code {game.ExitCode} before its kill: {errors.Result}");
+            return;
+        }
+
         game.Kill();
         game.WaitForExit();
         reader.Close();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Purrtopia.Tests.Reliability;
@@ -9,16 +10,11 @@ public sealed class CrashHarnessTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Killing_the_game_during_play_leaves_no_action_half_saved_and_loses_no_committed_value() =>
-        KillAndCheck(kills: 5, TimeSpan.FromMinutes(1));
-
-    [LongRunFact]
-    public void Two_hundred_kills_leave_no_action_half_saved_and_lose_no_committed_value() =>
-        KillAndCheck(kills: 220, TimeSpan.FromMinutes(20));
-
-    private void KillAndCheck(int kills, TimeSpan budget)
+    public void Killing_the_game_during_play_leaves_no_action_half_saved_and_loses_no_committed_value()
     {
-        var report = new CrashHarness(folder, seed: 19).Run(kills, budget);
+        // The short run; PURRTOPIA_CRASH_KILLS=220 runs the full one (see the README).
+        int kills = int.TryParse(Environment.GetEnvironmentVariable("PURRTOPIA_CRASH_KILLS"), CultureInfo.InvariantCulture, out int asked) ? asked : 5;
+        var report = new CrashHarness(folder, seed: 19).Run(kills, budget: TimeSpan.FromSeconds(20 + (6 * kills)));
         output.WriteLine(report.ToString());
 
         Assert.True(report.Faults.Count == 0, string.Join("\n", report.Faults.Take(20)));
