@@ -4,7 +4,7 @@ using Purrtopia.Engine.Prefs;
 
 namespace Purrtopia.Bench;
 
-/// <summary>Measures how long the SQLite preference store blocks the game for one write and for the three writes of a merge.</summary>
+/// <summary>Measures how long the SQLite preference store blocks the game for one write, and for a merge's writes one by one and as the one batch the game uses.</summary>
 internal sealed class StoreLatencyBenchmark : IBenchmark
 {
     private const int Runs = 5;
@@ -32,6 +32,18 @@ internal sealed class StoreLatencyBenchmark : IBenchmark
                 store.SetInt("Box_1", counter);
                 store.SetInt("Box_2", -counter);
                 store.SetInt("MaxLevel", counter);
+            }));
+            // The game's merge: the two boxes, the task step and the highest level, committed as one transaction.
+            Report(output, "store: a merge's batch of four writes", Measure(() =>
+            {
+                counter++;
+                using (store.Batch())
+                {
+                    store.SetInt("Box_1", counter);
+                    store.SetInt("Box_2", -counter);
+                    store.SetInt("MergeTask3/14/2025", counter);
+                    store.SetInt("MaxLevel", counter);
+                }
             }));
         }
         finally

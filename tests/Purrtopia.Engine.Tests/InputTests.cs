@@ -29,6 +29,29 @@ public class InputTests
     }
 
     [Fact]
+    public void A_button_looks_hovered_under_the_pointer_and_pressed_only_while_held_on_it()
+    {
+        var button = Widget("button", Vector2.Zero, new Vector2(200, 100)).AddComponent<Button>();
+        var looks = new List<ButtonLook>();
+        void Pointer(Action<Vector2> act, Vector2 at)
+        {
+            act(Screen(at));
+            runtime.Step(1f / 60f);
+            looks.Add(button.Look);
+        }
+
+        Pointer(runtime.Input.PointerMove, Vector2.Zero);
+        Pointer(runtime.Input.PointerDown, Vector2.Zero);
+        Pointer(runtime.Input.PointerMove, new Vector2(300, 0)); // slid off: no longer pressed, and no click on release
+        Pointer(runtime.Input.PointerMove, new Vector2(5, 0));
+        Pointer(runtime.Input.PointerUp, new Vector2(5, 0));
+        Pointer(runtime.Input.PointerMove, new Vector2(300, 0));
+
+        Assert.Equal([ButtonLook.Hovered, ButtonLook.Pressed, ButtonLook.Normal, ButtonLook.Pressed, ButtonLook.Hovered, ButtonLook.Normal], looks);
+        Assert.Equal((1f, Color.White), (button.CurrentScale, button.CurrentTint));
+    }
+
+    [Fact]
     public void A_node_scaled_to_nothing_lets_touches_through_to_what_lies_behind()
     {
         var behind = Widget("behind", Vector2.Zero, new Vector2(400, 400));

@@ -73,7 +73,6 @@ public sealed class GameStateTests
         string text => text + "x",
         null when type == typeof(string) => "left over",
         Enum value => Enum.GetValues(type).Cast<object>().First(other => !other.Equals(value)),
-        null when type == typeof(string) => "changed",
         _ when typeof(Delegate).IsAssignableFrom(type) => NoOp(type),
         _ when type == typeof(Node) => new Node("left over"),
         _ when type.IsClass && !type.IsAbstract => RuntimeHelpers.GetUninitializedObject(type),

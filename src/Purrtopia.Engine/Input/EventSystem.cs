@@ -22,6 +22,7 @@ public sealed class EventSystem
     private bool dragging;
     private Node? clickNode;
     private Node? dragNode;
+    private Button? lookButton;
     private Vector2 pointer;
 
     internal EventSystem(SceneManager scenes, ScreenInfo screen)
@@ -29,6 +30,9 @@ public sealed class EventSystem
         this.scenes = scenes;
         this.screen = screen;
     }
+
+    /// <summary>Raised at the input step of the frame after <see cref="Back"/>: the player asks to close what is on top.</summary>
+    public event Action? BackRequested;
 
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -48,8 +52,14 @@ public sealed class EventSystem
     /// <summary>Feeds mouse-wheel movement at the last pointer position; positive scrolls towards the top.</summary>
     public void Scroll(float delta) => queued.Add(new PointerInput(PointerInputKind.Scroll, Vector2.Zero, delta));
 
+    /// <summary>Feeds the back key (Esc on the desktop).</summary>
+    public void Back() => queued.Add(new PointerInput(PointerInputKind.Back, Vector2.Zero, 0f));
+
     /// <summary>The topmost node that takes a hit at a window pixel position, or null (also outside the window).</summary>
     public Node? HitTest(Vector2 screenPoint) => HitTest(screenPoint, forDrag: false);
+
+    /// <summary>The node a drag released at a window pixel position would land on, as the drag's end reports it; for showing a drop before it happens.</summary>
+    public Node? DropTargetAt(Vector2 screenPoint) => HitTest(screenPoint, forDrag: true);
 
     private Node? HitTest(Vector2 screenPoint, bool forDrag)
     {
@@ -90,10 +100,15 @@ public sealed class EventSystem
                 case PointerInputKind.Up:
                     Release(input.Position);
                     break;
+                case PointerInputKind.Back:
+                    BackRequested?.Invoke();
+                    break;
                 default:
                     ScrollAt(pointer, input.Scroll);
                     break;
             }
+
+            UpdateButtonLook();
         }
 
         processing.Clear();
@@ -175,6 +190,29 @@ public sealed class EventSystem
 
         clickNode = null;
         dragNode = null;
+    }
+
+    // The button under the pointer looks hovered; the one held down looks pressed while the pointer stays on it.
+    // A drag shows neither.
+    private void UpdateButtonLook()
+    {
+        var under = dragging ? null : NearestWith<Button>(HitTest(pointer));
+        if (pressed && under != clickNode)
+        {
+            under = null;
+        }
+
+        var button = under?.GetComponent<Button>();
+        if (lookButton != button && lookButton is not null)
+        {
+            lookButton.Look = ButtonLook.Normal;
+        }
+
+        lookButton = button;
+        if (button is not null)
+        {
+            button.Look = pressed ? ButtonLook.Pressed : ButtonLook.Hovered;
+        }
     }
 
     private void ScrollAt(Vector2 position, float delta)

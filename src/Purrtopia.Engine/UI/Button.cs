@@ -15,8 +15,25 @@ public sealed class Button : Component, IPointerClickHandler
     /// <summary>Tint the backend multiplies into the button's graphics while it is not interactable.</summary>
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.75f);
 
+    /// <summary>Tint the backend multiplies into the button's graphics while it is held down.</summary>
+    public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
+
+    /// <summary>Where the pointer stands on the button; the event system keeps it up to date.</summary>
+    public ButtonLook Look { get; internal set; }
+
     /// <summary>The tint to draw the button's graphics with now.</summary>
-    public Color CurrentTint => Interactable ? Color.White : DisabledColor;
+    public Color CurrentTint => !Interactable ? DisabledColor : Look == ButtonLook.Pressed ? PressedColor : Color.White;
+
+    /// <summary>
+    /// The scale the backend draws the button at on top of its own: a little smaller while held down, a little larger
+    /// under the pointer, so that a press is felt before the click lands. The node's own scale is left alone.
+    /// </summary>
+    public float CurrentScale => !Interactable ? 1f : Look switch
+    {
+        ButtonLook.Pressed => 0.94f,
+        ButtonLook.Hovered => 1.04f,
+        _ => 1f,
+    };
 
     /// <summary>Adds a click handler; the same as subscribing to <see cref="Click"/>.</summary>
     public void OnClick(Action handler) => Click += handler;

@@ -187,6 +187,9 @@ public class AdManager : Singleton<AdManager>
             case nameof(AdType.DailyReward):
                 GameManager.Instance._uIMrg.dailyRewardPanel.RewardBonus(true);
                 break;
+            case nameof(AdType.SuperUpgrade):
+                GameManager.Instance._uIMrg.upgradePanel.VideoUpgradeCat();
+                break;
             case nameof(AdType.Upgrade):
                 GameManager.Instance._uIMrg.giftBoxPanel.VideoUpgradeCat();
                 break;

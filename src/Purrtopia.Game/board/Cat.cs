@@ -84,6 +84,8 @@ public class Cat : Behaviour
     public void CatDissolve()
     {
         isDestory = true;
+        // The new cat's badge shows in the same box at once; two overlapping numbers would read as noise.
+        _badge?.Node.SetActive(false);
         Node.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Node.Destroy(Node, 1f);
     }

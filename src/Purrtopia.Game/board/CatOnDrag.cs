@@ -6,7 +6,7 @@ using Purrtopia.Engine.UI;
 
 namespace UI;
 
-/// <summary>Lets the player drag a cat: onto a cat of its level to merge, onto another cat to swap, onto an empty box to move.</summary>
+/// <summary>Lets the player drag a cat: onto a cat of its level to merge, onto another cat to swap, onto an empty box to move, onto a drop target to recycle or upgrade it.</summary>
 public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private static readonly Vector3 LiftedScale = new(1.5f, 1.5f, 1.5f);
@@ -30,11 +30,15 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     // toward the canvas's centre, or shrink, under the finger.
     private Tween? _settle;
 
+    // The glow that shows what letting go here would do; the scene may have none.
+    private DropHighlight? _highlight;
+
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
         m_rt = Node;
         canvas = Runtime.Scenes.FindWithTag("Canvas")!;
+        _highlight = canvas.Find(nameof(DropHighlight))?.GetComponent<DropHighlight>();
     }
 
     /// <summary>Lifts the cat out of its box above the board, larger and transparent to touches.</summary>
@@ -65,13 +69,24 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         SetDraggedPosition(eventData);
     }
 
-    /// <summary>Follows the finger.</summary>
-    public void OnDrag(PointerEventData eventData) => SetDraggedPosition(eventData);
+    /// <summary>Follows the finger and frames what a drop here would do.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
+        SetDraggedPosition(eventData);
+        if (_highlight is not null)
+        {
+            Node? hit = Runtime.Input.DropTargetAt(eventData.ScreenPosition);
+            DropKind kind = DropKindOn(hit);
+            // With today's allowance used up, a drop on the upgrade target only sends the cat home.
+            _highlight.Show(hit, kind == DropKind.Upgrade && SuperUpgrade.TodayAllowance() < 1 ? DropKind.None : kind);
+        }
+    }
 
     /// <summary>Decides what the drop does, saves the boxes it changes, and glides the cat into its box.</summary>
     public void OnEndDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
+        _highlight?.Hide();
         Node? hit = eventData.HitNode;
         if (hit is null)
         {
@@ -109,6 +124,44 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     private bool TryTouchPoint(PointerEventData eventData, out Vector3 world) =>
         Canvas.TryScreenPointToWorldPointInRectangle(m_rt, eventData.ScreenPosition, eventData.PressCamera, out world);
 
+    /// <summary>What a drop onto the node (the node under the finger) will do; the same decision the drop itself takes.</summary>
+    public DropKind DropKindOn(Node? target)
+    {
+        if (target is null)
+        {
+            return DropKind.None;
+        }
+
+        if (target.Tag == "Cat")
+        {
+            // A cat that is dissolving after a merge has already left the board: dropping on it would put two cats in its box.
+            Node otherCat = target.Parent!;
+            if (otherCat.GetComponent<Cat>() is { isDestory: true })
+            {
+                return DropKind.None;
+            }
+
+            if (otherCat.Name != Node.Name)
+            {
+                return DropKind.Swap;
+            }
+
+            return Node.GetComponent<Cat>()!.catLevel >= CatTemplates.TopLevel ? DropKind.None : DropKind.Merge;
+        }
+
+        if (target.Tag == "Box")
+        {
+            return target.Children.Count == 1 ? DropKind.Move : DropKind.None;
+        }
+
+        if (target.Name == "Recovery" && target.GetComponent<Recovery>() is not null)
+        {
+            return DropKind.Recycle;
+        }
+
+        return target.Tag == "Upgrade" && target.GetComponent<SuperUpgrade>() is not null ? DropKind.Upgrade : DropKind.None;
+    }
+
     private void Drop(Node target)
     {
         int level = Node.GetComponent<Cat>()!.catLevel;
@@ -117,54 +170,49 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
 
         // One drop is one player action: the boxes, the task step and the highest level are saved together.
         using var batch = SavedState.Batch();
-        if (target.Tag == "Cat")
+        switch (DropKindOn(target))
         {
-            DropOnCat(target, level, otherLevel);
-        }
-        else if (target.Tag == "Box")
-        {
-            DropOnBox(target, level);
-        }
-        else
-        {
-            Node.SetParent(originalParent, true);
+            case DropKind.Merge:
+                Merge(target.Parent!, level);
+                break;
+            case DropKind.Swap:
+                Swap(target.Parent!, level, otherLevel);
+                break;
+            case DropKind.Move:
+                Node.SetParent(target, true);
+                BoxList.Instance.SetCat(target, level);
+                BoxList.Instance.SetCat(originalParent, 0);
+                break;
+            case DropKind.Recycle:
+                Haptics.Transient(0.1f, 0.1f);
+                Node.SetParent(originalParent, true);
+                target.GetComponent<Recovery>()!.uIRecoveryPanel.ActiveWithCat(Node);
+                break;
+            case DropKind.Upgrade:
+                Haptics.Transient(0.1f, 0.1f);
+                Node.SetParent(originalParent, true);
+                target.GetComponent<SuperUpgrade>()!.OpenWindow(Node);
+                break;
+            default:
+                Node.SetParent(originalParent, true);
+                break;
         }
     }
 
-    private void DropOnBox(Node target, int level)
+    private void Swap(Node otherCat, int level, int otherLevel)
     {
-        if (target.Children.Count != 1)
-        {
-            Node.SetParent(originalParent, true);
-            return;
-        }
-
-        Node.SetParent(target, true);
-        BoxList.Instance.SetCat(target, level);
-        BoxList.Instance.SetCat(originalParent, 0);
-    }
-
-    private void DropOnCat(Node target, int level, int otherLevel)
-    {
-        Node otherCat = target.Parent!;
         Node box = otherCat.Parent!;
         Node.SetParent(box, true);
+        BoxList.Instance.SetCat(originalParent, otherLevel);
+        BoxList.Instance.SetCat(box, level);
+        otherCat.SetParent(originalParent, true);
+        otherCat.GetComponent<CatOnDrag>()!.GlideIntoBox();
+    }
 
-        if (otherCat.Name != Node.Name)
-        {
-            BoxList.Instance.SetCat(originalParent, otherLevel);
-            BoxList.Instance.SetCat(box, level);
-            otherCat.SetParent(originalParent, true);
-            otherCat.GetComponent<CatOnDrag>()!.GlideIntoBox();
-            return;
-        }
-
-        if (level >= CatTemplates.TopLevel)
-        {
-            Node.SetParent(originalParent, true);
-            return;
-        }
-
+    private void Merge(Node otherCat, int level)
+    {
+        Node box = otherCat.Parent!;
+        Node.SetParent(box, true);
         Haptics.Transient(0.1f, 0.1f);
         Node.Destroy(otherCat);
         Node.GetComponent<Cat>()!.CatDissolve();

@@ -40,6 +40,9 @@ public class GameManager : Singleton<GameManager>
     /// <summary>The badge on the task button that signals a completed task (set in the scene).</summary>
     public Node taskTip = null!;
 
+    /// <summary>The pop and sparkles of a cat made by a merge or an upgrade, set in the scene; absent where no board is.</summary>
+    public MergeEffect? mergeEffect;
+
     /// <summary>The camera's node, where the purchase sound plays (set in the scene).</summary>
     public Node gameCamera = null!;
 
@@ -48,6 +51,8 @@ public class GameManager : Singleton<GameManager>
 
     /// <summary>Whether music and sound effects are on.</summary>
     public bool isPlay;
+
+    private Tween? taskTipPulse;
 
     /// <summary>The highest cat level reached; loaded from "MaxLevel" and raised by merges.</summary>
     public static int NowMaxLevel { get; set; }
@@ -148,7 +153,7 @@ public class GameManager : Singleton<GameManager>
     {
         if (level < catList.Length)
         {
-            Node.Clone(catList[level], parent);
+            mergeEffect?.Play(Node.Clone(catList[level], parent));
         }
     }
 
@@ -178,10 +183,18 @@ public class GameManager : Singleton<GameManager>
     public void TaskTip(bool isView)
     {
         taskTip.SetActive(isView);
+
+        // One pulse at a time: a second finished task must not stack another endless tween, and a hidden badge
+        // stops pulsing and rests at its own size.
         if (isView)
         {
-            taskTip.TweenScale(new Vector3(1.5f, 1.5f, 1.5f), 1f).SetLoops(-1, LoopType.Yoyo);
+            taskTipPulse ??= taskTip.TweenScale(new Vector3(1.5f, 1.5f, 1.5f), 1f).SetLoops(-1, LoopType.Yoyo);
+            return;
         }
+
+        taskTipPulse?.Kill();
+        taskTipPulse = null;
+        taskTip.LocalScale = Vector3.One;
     }
 
     /// <summary>Clears the shared values, for a fresh game in the same process.</summary>

@@ -19,6 +19,10 @@ public class SpawnParachute : Behaviour
     public Node giftBox = null!;
 
     /// <summary>Sends a parachute into the first empty box; the box is taken at once, and holds a gift box once it lands.</summary>
+    /// <remarks>
+    /// The parachute falls from 1200 to 100 units above the box in the box's own units, but it is drawn in this layer,
+    /// above the main menu, so that it does not pass behind the top bar on its way down.
+    /// </remarks>
     public void ParachuteBox()
     {
         if (Runtime.Scenes.FindWithTag("Box") is not { } box)
@@ -26,10 +30,12 @@ public class SpawnParachute : Behaviour
             return;
         }
 
-        Node parachute = Node.Clone(parachuteBox, box);
-        parachute.LocalPosition = new(0f, Above, 0f);
+        Node parachute = Node.Clone(parachuteBox, Node);
+        parachute.Position = box.TransformPoint(new(0f, Above, 0f));
+        parachute.LocalScale = box.LossyScale / Node.LossyScale.X;
+        float landing = Node.InverseTransformPoint(box.TransformPoint(new(0f, 100f, 0f))).Y;
         BoxList.Reserve(box);
-        parachute.TweenLocalPositionY(100f, 5f).SetSnapping(false).OnComplete(() =>
+        parachute.TweenLocalPositionY(landing, 5f).SetSnapping(false).OnComplete(() =>
         {
             Node.Destroy(parachute);
             Node.Clone(giftBox, box);

@@ -28,6 +28,8 @@ public class UIDailyRewardPanel : BasePanel
     /// <summary>Computes the offer and shows the panel when there is something to collect.</summary>
     public override void Active()
     {
+        // The restored double-income period may be stored anew, and the login task is counted: one action.
+        using var batch = SavedState.Batch();
         DailyReward();
         if (!(idleMoney > 0f))
         {

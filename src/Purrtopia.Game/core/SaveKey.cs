@@ -1,8 +1,9 @@
 /// <summary>One entry of the key table: a stored key (or a family of keys sharing a prefix), its kind, its default and its valid range.</summary>
 public sealed class SaveKey
 {
-    private SaveKey(string name, SaveKind kind, SaveKeyForm form, double defaultValue, double min, double max, string defaultText)
+    private SaveKey(string name, SaveKind kind, SaveKeyForm form, double defaultValue, double min, double max, string defaultText, bool isSwitch = false)
     {
+        IsSwitch = isSwitch;
         Name = name;
         Kind = kind;
         Form = form;
@@ -33,9 +34,16 @@ public sealed class SaveKey
     /// <summary>The value a read gives for a missing string key.</summary>
     public string DefaultText { get; }
 
+    /// <summary>True for an on/off setting: 1 reads as on and every other stored value as off (0).</summary>
+    public bool IsSwitch { get; }
+
     /// <summary>An int key, or family, with its default and its range (both ends included).</summary>
     public static SaveKey Int(string name, int defaultValue, int min, int max, SaveKeyForm form = SaveKeyForm.Fixed) =>
         new(name, SaveKind.Int, form, defaultValue, min, max, "");
+
+    /// <summary>An int on/off setting stored as 1 or 0; a stored value other than 1 reads as 0, so a damaged switch is off, never stuck on.</summary>
+    public static SaveKey Switch(string name, bool defaultOn) =>
+        new(name, SaveKind.Int, SaveKeyForm.Fixed, defaultOn ? 1 : 0, 0, 1, "", isSwitch: true);
 
     /// <summary>A float key with its default and its range; a value that is not a finite number reads as the default.</summary>
     public static SaveKey Float(string name, float defaultValue, float min, float max) =>
@@ -62,7 +70,7 @@ public sealed class SaveKey
     }
 
     /// <summary>An int brought into the range.</summary>
-    public int Clamp(int value) => (int)Math.Clamp(value, Min, Max);
+    public int Clamp(int value) => IsSwitch ? (value == 1 ? 1 : 0) : (int)Math.Clamp(value, Min, Max);
 
     /// <summary>A float brought into the range; not a finite number gives the default.</summary>
     public float Clamp(float value) => float.IsFinite(value) ? (float)Math.Clamp(value, Min, Max) : (float)Default;

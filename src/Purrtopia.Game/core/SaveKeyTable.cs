@@ -24,8 +24,8 @@ public static class SaveKeyTable
         SaveKey.Int(SaveKeys.BoxCount, 8, 8, 12),
         SaveKey.Int(SaveKeys.BoxPrefix, 0, 0, CatTemplates.TopLevel, SaveKeyForm.Prefixed),
         SaveKey.Int(SaveKeys.CatPrefix, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Int(SaveKeys.Voice, 1, 0, 1),
-        SaveKey.Int(SaveKeys.Shock, 1, 0, 1),
+        SaveKey.Switch(SaveKeys.Voice, defaultOn: true),
+        SaveKey.Switch(SaveKeys.Shock, defaultOn: true),
         SaveKey.String(SaveKeys.LanguageType, nameof(global::LanguageType.English)),
 
         // The loading scene loads this one; index 0 is the loading scene itself, which would never end, and the home

@@ -6,6 +6,8 @@ using Purrtopia.Engine.UI;
 /// <summary>The home scene's manager: puts the room and its cat in place at every visit and leads back to the board.</summary>
 public class HomeManager : Singleton<HomeManager>
 {
+    private static readonly Vector3 HopStart = new(0.6f, 0.6f, 1f);
+
     /// <summary>The node that holds the room's content, panned by the player (set in the scene).</summary>
     public Node homeBGContent = null!;
 
@@ -24,13 +26,15 @@ public class HomeManager : Singleton<HomeManager>
     /// <summary>Runs the scene's start once the manager is switched on.</summary>
     protected override void OnFirstFrame() => HomeInit();
 
-    /// <summary>Gives the room cat the picture of the chosen cat, at the picture's own size.</summary>
+    /// <summary>Gives the room cat the picture of the chosen cat, at the picture's own size; the cat hops as it changes.</summary>
     public void LoadCat()
     {
         int chosen = HomeSave.HomeCat();
         Image icon = cat.Find("Icon")!.GetComponent<Image>()!;
         icon.Sprite = GameManager.Instance.catSpritesList[chosen];
         icon.SetNativeSize();
+        cat.LocalScale = HopStart;
+        cat.TweenScale(Vector3.One, 0.6f).SetEase(Ease.OutBounce);
     }
 
     /// <summary>Puts the room cat where it was left, or at the middle of the screen when it never moved.</summary>
@@ -68,11 +72,9 @@ public class HomeManager : Singleton<HomeManager>
             HomeSave.SetHomeCat(0);
         }
 
+        // The cat shows itself, hopping in, once its picture and place are known, instead of being seen at a default spot.
         LoadCat();
         LoadCatPosition();
-        // The cat hops in once its picture and place are known, instead of being seen at a default spot.
-        cat.LocalScale = Vector3.Zero;
         cat.SetActive(true);
-        cat.TweenScale(Vector3.One, 0.6f).SetEase(Ease.OutBounce);
     }
 }

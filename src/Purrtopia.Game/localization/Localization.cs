@@ -28,9 +28,17 @@ public class Localization : Singleton<Localization>
         }
     }
 
-    /// <summary>Applies the stored language, English when none is stored.</summary>
+    /// <summary>Applies the stored language; on the first start, when none is stored yet, the device's language, which is then stored.</summary>
+    /// <remarks>The settings' arrows reach only three languages, so the device's language is how a player gets the other three.</remarks>
     public void LanguageInit()
     {
+        if (!SavedState.Store.HasKey(SaveKeys.LanguageType))
+        {
+            GetLanguage();
+            ChangeLanguage(currentLanguage.ToString());
+            return;
+        }
+
         ChangeLanguage(SavedState.GetString(SaveKeys.LanguageType));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Tweening;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
 
@@ -35,7 +36,9 @@ internal static class HomeRoomLayout
 
         Node cat = UiKit.Rect(content, "Cat", 0f, 0f, CatSize, CatSize);
         cat.AddComponent<HomeCatOnDrag>().m_isPrecision = true;
-        UiKit.Picture(cat, "Icon", art.Cat(1), 0f, 0f, CatSize, CatSize, raycast: true);
+        // A slow breath keeps the cat alive while it sits.
+        UiKit.Picture(cat, "Icon", art.Cat(1), 0f, 0f, CatSize, CatSize, raycast: true).Node
+            .TweenScale(new Vector3(1.03f, 0.97f, 1f), 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         // The home manager shows the cat once it knows which cat it is and where it stands.
         cat.SetActive(false);
         return (content, displays, cat);

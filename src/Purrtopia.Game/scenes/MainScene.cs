@@ -25,6 +25,7 @@ internal static class MainScene
         canvas.Tag = "Canvas";
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<GameUIMrg>();
+        canvas.AddComponent<PanelCloser>();
         UIMrg registry = canvas.AddComponent<UIMrg>();
 
         UiKit.Picture(canvas, "Background", art.ScreenBackground, 0f, 0f, CanvasWidth, CanvasHeight);
@@ -32,6 +33,8 @@ internal static class MainScene
         UIMainPanel menu = BuildMenu(canvas, art, registry, out Node taskTip);
         List<Button> rewardButtons = [];
         BoxList boxList = BuildBoxList(canvas, gridNode, kit);
+        MergeEffect mergeEffect = UiKit.Rect(canvas, "MergeSparkles", 0f, 0f, CanvasWidth, CanvasHeight).AddComponent<MergeEffect>();
+        mergeEffect.sparkle = art.Icon(IconKind.Sparkle);
         Node giftBox = BuildPresents(canvas, art);
 
         MusicSetUp.Prepare(1);
@@ -44,18 +47,21 @@ internal static class MainScene
         manager.boxList = gridNode;
         manager.taskTip = taskTip;
         manager.gameCamera = camera;
+        manager.mergeEffect = mergeEffect;
 
         registry.mainPanel = menu;
-        registry.setUpPanel = StandInPanel<UISetUpPanel>(canvas, kit, "SetUpPanel", "Settings");
+        registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyLayout.Build(menu.Node, content, rewardButtons);
         RewardBarLayout.Build(menu.Node, content, giftBox);
         TopBarTimers.Build(menu.Node, kit);
-        registry.taskPanel = StandInPanel<UITaskPanel>(canvas, kit, "TaskPanel", "Daily tasks");
+        (Recovery recovery, SuperUpgrade upgrade) = DropTargetsLayout.Build(canvas, kit, registry);
+        registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);
         registry.giftBoxPanel = GiftBoxPopup.Build(canvas, kit, rewardButtons);
-        registry.upgradePanel = BuildUpgradePanel(canvas, kit);
+        registry.upgradePanel = UpgradePopup.Build(canvas, kit, rewardButtons, upgrade);
+        recovery.uIRecoveryPanel = RecoveryPopup.Build(canvas, kit);
 
         // The shop and the rewards open the add-box offer and the full-board notice, so both are drawn above every panel.
         boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
@@ -161,26 +167,5 @@ internal static class MainScene
         UiKit.Button(node, "HomeButton", art.Icon(IconKind.Home), -290f, BottomBarY, 120f, 120f, menu.GoHome);
         UiKit.Button(node, "StoreButton", art.Icon(IconKind.Shop), 290f, BottomBarY, 120f, 120f, menu.OpenStoreWin);
         return menu;
-    }
-
-    private static T StandInPanel<T>(Node canvas, UiKit kit, string name, string title)
-        where T : CardPanel, new()
-    {
-        Node panel = UiKit.Rect(canvas, name, 0f, 0f, CanvasWidth, CanvasHeight);
-        T component = panel.AddComponent<T>();
-        kit.Backdrop(panel);
-        kit.Card(panel, "Window", title, 600f, 700f, component.UnActive);
-        panel.SetActive(false);
-        return component;
-    }
-
-    private static UIUpgradePanel BuildUpgradePanel(Node canvas, UiKit kit)
-    {
-        Node panel = UiKit.Rect(canvas, "UpgradePanel", 0f, 0f, CanvasWidth, CanvasHeight);
-        UIUpgradePanel component = panel.AddComponent<UIUpgradePanel>();
-        kit.Backdrop(panel);
-        kit.Card(panel, "Window", "Super upgrade", 600f, 700f, component.UnActive);
-        panel.SetActive(false);
-        return component;
     }
 }

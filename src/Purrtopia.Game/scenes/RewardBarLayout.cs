@@ -39,8 +39,8 @@ internal static class RewardBarLayout
         bar.slider.ValueChanged += value => fill.FillAmount = value;
         bar.timeText = UiKit.Text(bar.slider.Node, "Steps", "10", 0f, 2f, 120f, 44f, 34f, UiKit.White);
 
-        Node badge = UiKit.Picture(tapArea.Node, "RewardBadge", art.Panel(104, 104), RewardX, 0f, 104f, 104f).Node;
-        bar.rewardImage = UiKit.Picture(badge, "Reward", bar.cat, 0f, 2f, 84f, 84f);
+        Node badge = UiKit.Picture(tapArea.Node, "RewardBadge", art.Panel(120, 120), RewardX, 0f, 120f, 120f).Node;
+        bar.rewardImage = UiKit.Picture(badge, "Reward", bar.cat, 0f, 4f, 92f, 92f);
 
         bar.finger = UiKit.Picture(tapArea.Node, "Finger", art.Icon(IconKind.GuideHand), TrackX - 110f, -34f, 96f, 96f).Node;
         bar.finger.SetActive(false);

@@ -40,18 +40,7 @@ internal static class StorePanelLayout
         Node card = kit.Card(panelNode, "Window", "Cat Shop", CardWidth, CardHeight, panel.UnActive);
         card.LocalPosition = new Vector3(0f, -20f, 0f);
 
-        // The viewport clips the list and catches drags and wheel turns between the rows.
-        Node viewport = UiKit.Rect(card, "Scroll", 0f, ListY, ListWidth, ListHeight);
-        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        ScrollView scroll = viewport.AddComponent<ScrollView>();
-        scroll.WheelStep = RowHeight;
-
-        Node rows = UiKit.Rect(viewport, "Content", 0f, 0f, RowWidth, 0f);
-        VerticalList list = rows.AddComponent<VerticalList>();
-        list.Spacing = 14f;
-        list.PaddingTop = 8f;
-        list.PaddingBottom = 16f;
-        scroll.Content = rows;
+        Node rows = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 14f);
         BuildTip(rows, kit);
 
         panel.Content = rows;

@@ -16,21 +16,22 @@ internal static class TopBarTimers
         DailyBox dailyBox = node.AddComponent<DailyBox>();
         dailyBox.buyBtn = node.AddComponent<Button>();
         dailyBox.buyBtn.OnClick(dailyBox.BuyDailyBox);
-        // Until the box is first taken today the pill says it is free; a language switch shows that again, which
-        // the next second of a running countdown overwrites.
-        dailyBox.timeText = Pill(node, kit, "Free", 0f, -58f, 124f);
+        // The pill is the button's sibling, so the blocked button's tint leaves the countdown readable. Until the box
+        // is first taken today it says the box is free; a language switch shows that again, which the next second of
+        // a running countdown overwrites.
+        dailyBox.timeText = Pill(menu, kit, "Free", DailyBoxX, TopBarY - 52f, 124f);
 
         Node doubleButton = menu.Find("DoubleButton")!;
         DoubleIncomeBadge badge = doubleButton.AddComponent<DoubleIncomeBadge>();
-        badge.timeText = Pill(doubleButton, kit, string.Empty, -6f, -52f, 104f);
+        badge.timeText = Pill(doubleButton, kit, string.Empty, -6f, -58f, 104f);
         badge.pill = badge.timeText.Node.Parent!;
         badge.pill.SetActive(false);
     }
 
     // A dark pill with white text under a top-bar button; returns its label.
-    private static Label Pill(Node button, UiKit kit, string text, float x, float y, float width)
+    private static Label Pill(Node parent, UiKit kit, string text, float x, float y, float width)
     {
-        Node pill = UiKit.Picture(button, "Pill", kit.Art.ProgressBarBackground((int)width, 34), x, y, width, 34f).Node;
+        Node pill = UiKit.Picture(parent, "Pill", kit.Art.ProgressBarBackground((int)width, 34), x, y, width, 34f).Node;
         return UiKit.Text(pill, "TimeText", text, 0f, 1f, width - 10f, 30f, 22f, UiKit.White);
     }
 }

@@ -49,11 +49,12 @@ internal sealed class UiKit(GameArt art)
         return label;
     }
 
-    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked.</summary>
+    /// <summary>A button drawn with a picture, calling <paramref name="onClick"/> when clicked, with a soft click to hear.</summary>
     public static Button Button(Node parent, string name, Sprite sprite, float x, float y, float width, float height, Action onClick)
     {
         Image image = Picture(parent, name, sprite, x, y, width, height, raycast: true);
         Button button = image.Node.AddComponent<Button>();
+        button.OnClick(() => GameManager.Instance.PlaySound("click"));
         button.OnClick(onClick);
         return button;
     }
@@ -88,15 +89,45 @@ internal sealed class UiKit(GameArt art)
     public Image Backdrop(Node panel) =>
         Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
 
+    /// <summary>
+    /// A clipping viewport on a card with a vertical list inside that scrolls by drag and wheel; returns the list,
+    /// to which the rows are added in order.
+    /// </summary>
+    public static Node ScrollingList(Node card, float y, Vector2 viewportSize, float rowWidth, float wheelStep, float spacing)
+    {
+        // The viewport catches drags and wheel turns between the rows.
+        Node viewport = Rect(card, "Scroll", 0f, y, viewportSize.X, viewportSize.Y);
+        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        scroll.WheelStep = wheelStep;
+
+        Node content = Rect(viewport, "Content", 0f, 0f, rowWidth, 0f);
+        VerticalList list = content.AddComponent<VerticalList>();
+        list.Spacing = spacing;
+        list.PaddingTop = 8f;
+        list.PaddingBottom = 16f;
+        scroll.Content = content;
+        return content;
+    }
+
+    /// <summary>Paints the pictures of a <see cref="Card"/> of that size ahead of building it (safe off the main thread).</summary>
+    public void PaintCard(float width, float height)
+    {
+        _ = art.Panel((int)width, (int)height);
+        _ = art.HeaderRibbon((int)RibbonWidth(width), 96);
+    }
+
     /// <summary>A rounded card with a title ribbon and a close button in its top-right corner.</summary>
     public Node Card(Node parent, string name, string title, float width, float height, Action onClose)
     {
         Node card = Picture(parent, name, art.Panel((int)width, (int)height), 0f, 0f, width, height, raycast: true).Node;
-        float ribbonWidth = width * 0.7f;
+        float ribbonWidth = RibbonWidth(width);
         Picture(card, "Ribbon", art.HeaderRibbon((int)ribbonWidth, 96), 0f, (height / 2f) - 10f, ribbonWidth, 96f);
         // The title may use the ribbon's whole band between its folded tails, so longer translations stay on one line.
         Text(card, "Title", title, 0f, (height / 2f) - 4f, ribbonWidth - 30f, 60f, 36f, White);
         Button(card, "Close", art.Icon(IconKind.Close), (width / 2f) - 30f, (height / 2f) - 30f, 76f, 76f, onClose);
         return card;
     }
+
+    private static float RibbonWidth(float cardWidth) => cardWidth * 0.7f;
 }

@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Purrtopia.Raylib.Window;
 
 /// <summary>
-/// Turns the mouse into the engine's pointer: left button presses and releases, moves, and the wheel as scroll.
-/// GLFW delivers a touch screen's taps as mouse input on the desktop, so touch works through the same path.
+/// Turns the mouse into the engine's pointer: left button presses and releases, moves, and the wheel as scroll;
+/// Esc is the back key. GLFW delivers a touch screen's taps as mouse input on the desktop, so touch works through the same path.
 /// </summary>
 internal sealed class PointerFeed
 {
@@ -37,6 +37,11 @@ internal sealed class PointerFeed
         if (wheel != 0f)
         {
             input.Scroll(wheel);
+        }
+
+        if (IsKeyPressed(KeyboardKey.Escape))
+        {
+            input.Back();
         }
     }
 }

@@ -24,9 +24,9 @@ internal sealed class BoardInvariants(GameHarness game, List<string> log)
             Assert.True(resting <= 1, Context($"box {n} holds {resting} cats"));
             int level = game.LevelIn(n);
             Assert.True(SavedState.GetInt(SaveKeys.Box(n)) == level, Context($"box {n} shows {level}, saved {SavedState.GetInt(SaveKeys.Box(n))}"));
-            // A present falling into a box, or landed in it, takes the box without a cat.
-            bool present = boxes[n - 1].Children.Any(child => child.IsAlive && child.Name is "ParachuteBox" or "GiftBox");
-            Assert.True((boxes[n - 1].Tag == "Full") == (level > 0 || present), Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
+            // A present landed in a box, or one falling into it, takes the box without a cat.
+            bool present = boxes[n - 1].Find("GiftBox") is { IsAlive: true } || game.Find("SpawnParachute").Find("ParachuteBox") is { IsAlive: true };
+            Assert.True(boxes[n - 1].Tag == "Full" ? level > 0 || present : level == 0, Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
             if (level > 0)
             {
                 income += BoxList.LevelIncome(level);

@@ -54,12 +54,14 @@ public sealed class GameHarness
     /// A window size in pixels may be given for the screen; the canvas is fitted into it. The adverts follow
     /// <paramref name="ads"/>, the house network's defaults when none is given. <paramref name="storeInFront"/> may put a
     /// store of the test's own between the game and the saved state. Once the loading scene has let the
-    /// board's scene in, one more frame runs its first-frame steps, so the board is built.
+    /// board's scene in, one more frame runs its first-frame steps, so the board is built. The desktop's own language
+    /// is <paramref name="desktopLanguage"/>, a culture name, which a first start takes for the game's.
     /// </remarks>
-    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null)
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null, string desktopLanguage = "en-US")
     {
         HouseAdNetwork.Settings = ads ?? new HouseAdSettings();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(desktopLanguage);
         var audio = new RecordingAudioDevice();
         var runtime = new Runtime(seed, audio);
         if (screen is (int width, int height))
@@ -131,20 +133,8 @@ public sealed class GameHarness
     public void StepUntil(double seconds) => StepSeconds(seconds - Seconds);
 
     /// <summary>Runs frames until the condition holds; fails with the message after the given seconds of game time.</summary>
-    public void StepUntilTrue(Func<bool> condition, string what, double maxSeconds = 10)
-    {
-        ArgumentNullException.ThrowIfNull(condition);
-        int limit = (int)Math.Round(maxSeconds / FrameTime);
-        for (int frame = 0; !condition(); frame++)
-        {
-            if (frame >= limit)
-            {
-                throw new TimeoutException($"Still waiting after {maxSeconds} s: {what}");
-            }
-
-            StepFrames(1);
-        }
-    }
+    public void StepUntilTrue(Func<bool> condition, string what, double maxSeconds = 10) =>
+        StepFramesUntil(condition, what, (int)Math.Round(maxSeconds / FrameTime));
 
     /// <summary>Taps the main menu's home button and waits until the room is there: the curtain gone, the home manager started.</summary>
     public void GoHome()

@@ -47,7 +47,15 @@ internal sealed class RandomPlayer(GameHarness game, Random random)
                 int second = random.Next(1, boxes + 1);
                 game.DragBox(first, second);
                 return $"drag box {first} onto box {second}";
-            case < 45:
+            case < 42:
+                int recycled = random.Next(1, boxes + 1);
+                game.Drag(GameHarness.PointOf(game.Box(recycled)), GameHarness.PointOf(game.Find("Recovery")));
+                return $"drag box {recycled} onto the recycling bin";
+            case < 44:
+                int raised = random.Next(1, boxes + 1);
+                game.Drag(GameHarness.PointOf(game.Box(raised)), GameHarness.PointOf(game.Find("SuperUpgrade")));
+                return $"drag box {raised} onto the upgrade star";
+            case < 47:
                 int lifted = random.Next(1, boxes + 1);
                 Vector2 anywhere = new(random.Next(-370, 371), random.Next(-660, 661));
                 game.Drag(GameHarness.PointOf(game.Box(lifted)), anywhere);
@@ -158,6 +166,24 @@ internal sealed class RandomPlayer(GameHarness game, Random random)
             game.Click(GameHarness.PointOf(window.Find(watch ? (gift.boxWin.ActiveSelf ? "Card/Upgrade" : "Card/Bonus") : "Card/Close")!));
             game.StepSeconds(watch ? 1.5 : 0.1);
             return watch ? "present video" : "close present";
+        }
+
+        Node recycling = game.Find("Recovery").GetComponent<Recovery>()!.uIRecoveryPanel.Node;
+        if (recycling.ActiveSelf)
+        {
+            bool confirm = random.Next(2) == 0;
+            game.Click(GameHarness.PointOf(recycling.Find(confirm ? "Window/Confirm" : "Window/Cancel")!));
+            game.StepSeconds(confirm ? 1.1 : 0.1);
+            return confirm ? "confirm recycling" : "cancel recycling";
+        }
+
+        Node upgrade = registry.upgradePanel.Node;
+        if (upgrade.ActiveSelf)
+        {
+            bool watch = random.Next(3) > 0;
+            game.Click(GameHarness.PointOf(upgrade.Find(watch ? "Window/Confirm" : "Window/Close")!));
+            game.StepSeconds(watch ? 1.5 : 0.1);
+            return watch ? "super upgrade video" : "close super upgrade";
         }
 
         Node offer = BoxList.Instance.addBoxPanel;

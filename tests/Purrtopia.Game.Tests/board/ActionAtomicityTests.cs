@@ -2,7 +2,7 @@ using Purrtopia.Engine.Prefs;
 
 public sealed class ActionAtomicityTests
 {
-    public static TheoryData<string> Actions => ["merge", "swap", "move", "fast buy", "shop purchase"];
+    public static TheoryData<string> Actions => ["merge", "swap", "move", "fast buy", "shop purchase", "recycle", "super upgrade"];
 
     [Theory]
     [MemberData(nameof(Actions))]
@@ -27,15 +27,24 @@ public sealed class ActionAtomicityTests
         {
             "merge" => GameHarness.StoreWithBoxes((1, 4), (2, 4)),
             "swap" => GameHarness.StoreWithBoxes((1, 2), (2, 5)),
-            "move" => GameHarness.StoreWithBoxes((1, 3)),
+            "move" or "recycle" or "super upgrade" => GameHarness.StoreWithBoxes((1, 3)),
             _ => new MemoryPreferenceStore(),
         };
         FailingStore front = null!;
         GameHarness game = GameHarness.Start(saved, storeInFront: store => front = new FailingStore(store));
         var shop = new ShopDriver(game);
-        if (action == "shop purchase")
+        var targets = new DropTargetDriver(game);
+        switch (action)
         {
-            shop.Open();
+            case "shop purchase":
+                shop.Open();
+                break;
+            case "recycle":
+                targets.DragToRecovery(1);
+                break;
+            case "super upgrade":
+                targets.DragToUpgrade(1);
+                break;
         }
 
         Dictionary<string, string> before = Snapshot(saved);
@@ -47,7 +56,7 @@ public sealed class ActionAtomicityTests
 
         try
         {
-            Act(action, game, shop);
+            Act(action, game, shop, targets);
         }
         catch (IOException) when (failAt is not null)
         {
@@ -57,10 +66,17 @@ public sealed class ActionAtomicityTests
         return (before, Snapshot(saved), front.Writes - writesBefore);
     }
 
-    private static void Act(string action, GameHarness game, ShopDriver shop)
+    private static void Act(string action, GameHarness game, ShopDriver shop, DropTargetDriver targets)
     {
         switch (action)
         {
+            case "recycle":
+                targets.Click(targets.RecoveryPanel.Node, "Window/Confirm");
+                break;
+            case "super upgrade":
+                // The advert's reward: the upgrade itself, apart from the advert's own counting of the watch.
+                targets.UpgradePanel.VideoUpgradeCat();
+                break;
             case "fast buy":
                 shop.TapFastBuy();
                 break;

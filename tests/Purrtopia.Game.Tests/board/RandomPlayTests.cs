@@ -29,6 +29,8 @@ public sealed class RandomPlayTests
         Assert.Contains(log, entry => entry.Contains("shop coin", StringComparison.Ordinal));
         Assert.Contains(log, entry => entry.Contains("new-level popup", StringComparison.Ordinal));
         Assert.Contains(log, entry => entry.Contains("open a gift box", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Contains("confirm recycling", StringComparison.Ordinal));
+        Assert.Contains(log, entry => entry.Contains("super upgrade video", StringComparison.Ordinal));
         Assert.True(checker.MostCats >= 8, "the board never filled up: " + checker.MostCats);
         Assert.True(BoxList.Instance.boxList.Count > 8, "no box was added by an advert");
     }

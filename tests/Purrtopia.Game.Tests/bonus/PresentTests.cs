@@ -15,11 +15,12 @@ public sealed class PresentTests
 
         game.StepUntil(30.5);
         Assert.Equal("Full", game.Box(1).Tag);
-        Assert.NotNull(game.Box(1).Find("ParachuteBox"));
+        Node parachute = game.Find("SpawnParachute").Find("ParachuteBox")!;
+        Assert.True(parachute.Position.Y > game.Box(1).Position.Y + 500f);
 
         game.StepUntil(35.5);
         Node gift = game.Box(1).Find("GiftBox")!;
-        Assert.Null(game.Box(1).Find("ParachuteBox"));
+        Assert.False(parachute.IsAlive);
         Assert.False(game.Store.HasKey(SaveKeys.Box(1)));
 
         game.Click(GameHarness.PointOf(gift));

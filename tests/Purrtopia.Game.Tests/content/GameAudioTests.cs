@@ -6,7 +6,7 @@ namespace Purrtopia.Game.Tests.Content;
 public sealed class GameAudioTests(GeneratedAudio audio) : IClassFixture<GeneratedAudio>
 {
     private static readonly string[] OneShots =
-        ["Audio/Income", "Audio/buy", "Audio/unlock", "Audio/upgrade", "Audio/miao", "Audio/gift", "Audio/coin"];
+        ["Audio/Income", "Audio/buy", "Audio/unlock", "Audio/upgrade", "Audio/miao", "Audio/gift", "Audio/coin", "Audio/click", "Audio/merge"];
 
     private static readonly string[] Music = ["Audio/1", "Audio/2"];
 
@@ -19,6 +19,8 @@ public sealed class GameAudioTests(GeneratedAudio audio) : IClassFixture<Generat
         { "Audio/miao", 0.1, 1.2 },
         { "Audio/gift", 0.1, 1.2 },
         { "Audio/coin", 0.1, 1.2 },
+        { "Audio/click", 0.03, 0.15 },
+        { "Audio/merge", 0.1, 1.2 },
         { "Audio/1", 30, 60 },
         { "Audio/2", 30, 60 },
     };

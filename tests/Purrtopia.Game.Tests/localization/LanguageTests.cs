@@ -33,6 +33,27 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(language.ToString(), store.GetString(SaveKeys.LanguageType));
     }
 
+    [Theory]
+    [InlineData(null, "pt-BR", LanguageType.Portuguese)]
+    [InlineData(null, "zh-TW", LanguageType.ChineseTraditional)]
+    [InlineData(null, "fr-FR", LanguageType.English)]
+    [InlineData("Chinese", "ar-SA", LanguageType.Chinese)]
+    public void The_first_start_takes_the_desktops_language_and_keeps_it_while_a_stored_choice_wins(string? stored, string desktop, LanguageType expected)
+    {
+        var store = new MemoryPreferenceStore();
+        if (stored is not null)
+        {
+            store.SetString(SaveKeys.LanguageType, stored);
+        }
+
+        GameHarness.Start(store, desktopLanguage: desktop);
+        Assert.Equal(expected.ToString(), store.GetString(SaveKeys.LanguageType));
+
+        GameHarness.Start(store);
+        Assert.Equal(expected, Localization.currentLanguage);
+        Assert.Equal(expected.ToString(), LocalizationService.CurrentLanguage);
+    }
+
     [Fact]
     public void A_language_change_shows_at_once_on_open_panels_and_later_on_hidden_ones_and_is_stored()
     {

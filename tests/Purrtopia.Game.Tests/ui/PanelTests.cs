@@ -57,9 +57,11 @@ public sealed class PanelTests
 
         game.Click(button);
         Assert.True(game.Find(panel).ActiveSelf);
+        game.StepSeconds(0.6);
         Assert.Equal(button != "TaskButton", GameManager.Instance.taskTip.ActiveSelf);
 
         game.Click(GameHarness.PointOf(game.Find(panel).Find("Window/Close")!));
+        game.StepSeconds(0.6);
         Assert.Null(game.Runtime.Scenes.FindNode(panel));
     }
 }

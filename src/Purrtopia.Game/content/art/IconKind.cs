@@ -71,4 +71,7 @@ public enum IconKind
 
     /// <summary>A back arrow, pointing left.</summary>
     Back,
+
+    /// <summary>A four-pointed twinkle with a soft glow, thrown out by a merge.</summary>
+    Sparkle,
 }

@@ -29,6 +29,8 @@ public static class GameAudio
         Add("Audio/miao", () => MeowSound.Create(seed));
         Add("Audio/gift", () => GiftSound.Create(seed));
         Add("Audio/coin", CoinSound.Create);
+        Add("Audio/click", ClickSound.Create);
+        Add("Audio/merge", MergeSound.Create);
         Add("Audio/1", () => TuneRenderer.Render(MorningTune, seed));
         Add("Audio/2", () => TuneRenderer.Render(EveningTune, seed));
         return clips;

@@ -6,7 +6,7 @@ namespace Purrtopia.Game.Content;
 
 /// <summary>
 /// The pictures of the cats' names shown in the shop: white rounded lettering with a soft coloured outline and
-/// shadow, centred in a fixed box. The outline colour rises through four tiers as the cats grow grander.
+/// shadow, centred in a fixed box. The outline colour follows the cat's tier, so the names grow grander with the cats.
 /// </summary>
 public sealed class CatNamePictures
 {
@@ -19,12 +19,16 @@ public sealed class CatNamePictures
     private const float MaxPixelSize = 46f;
     private const float OutlineWidth = 5f;
 
-    // Outline colours by tier of ten levels: warm orange, teal, royal purple, cosmic gold; deep enough to read on the cream rows.
+    // Outline colours by the cat's tier, warm for the kittens through to gold for the cosmic cats; each deep enough
+    // to read on the cream rows.
     private static readonly Color[] TierOutlines =
     [
         Color.FromBytes(214, 104, 40),
+        Color.FromBytes(164, 90, 48),
         Color.FromBytes(22, 132, 126),
+        Color.FromBytes(44, 92, 172),
         Color.FromBytes(116, 64, 176),
+        Color.FromBytes(192, 58, 128),
         Color.FromBytes(196, 116, 8),
     ];
 
@@ -62,7 +66,7 @@ public sealed class CatNamePictures
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, CatNames.LevelCount);
-        var outline = TierOutlines[(level - 1) / 10];
+        var outline = TierOutlines[(int)CatDesigns.For(level).Tier];
         var shadow = new TextShadow(new Color(outline.R * 0.55f, outline.G * 0.55f, outline.B * 0.55f, 0.55f), 0, 3, 3);
         return TextRenderer.RenderToBox(name, fonts, Width, Height, MaxPixelSize, Color.White, outline, OutlineWidth, shadow, spriteName);
     }
@@ -70,7 +74,8 @@ public sealed class CatNamePictures
     private static Sprite[] RenderList(IReadOnlyList<string> names, string prefix, FontSet fonts)
     {
         var sprites = new Sprite[CatNames.LevelCount];
-        Parallel.For(0, sprites.Length, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}"));
+        // Packed once drawn: the shop shows a few at a time, and the window unpacks one only to upload it.
+        Parallel.For(0, sprites.Length, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}").Pack());
         return sprites;
     }
 }

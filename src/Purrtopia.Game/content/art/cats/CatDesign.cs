@@ -1,20 +1,26 @@
 namespace Purrtopia.Game.Content;
 
 /// <summary>Everything that makes one level's cat picture its own.</summary>
+/// <param name="Tier">The rank, which sets the cat's size and what glows behind it.</param>
+/// <param name="Pose">How the cat holds itself.</param>
+/// <param name="Pattern">Coat markings.</param>
 /// <param name="Fur">Main coat colour.</param>
 /// <param name="Accent">Colour of the markings.</param>
 /// <param name="Eyes">Iris colour.</param>
-/// <param name="Pattern">Coat markings.</param>
+/// <param name="Expression">The look on its face.</param>
 /// <param name="AccessoryColor">Main colour of cloth accessories.</param>
-/// <param name="Accessories">What the cat wears, drawn in order.</param>
+/// <param name="Accessories">What the cat wears or holds.</param>
 internal sealed record CatDesign(
+    CatTier Tier,
+    CatPose Pose,
+    FurPattern Pattern,
     ArtColor Fur,
     ArtColor Accent,
     ArtColor Eyes,
-    FurPattern Pattern,
+    CatExpression Expression,
     ArtColor AccessoryColor,
     params CatAccessory[] Accessories)
 {
-    /// <summary>Colour of the glow and sparkles behind the cosmic levels; none below them.</summary>
+    /// <summary>Colour of the glow behind the mythic and cosmic levels; none below them.</summary>
     public ArtColor? Aura { get; init; }
 }

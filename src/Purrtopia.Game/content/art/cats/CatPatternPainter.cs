@@ -7,61 +7,85 @@ internal static class CatPatternPainter
 {
     private static readonly ArtColor CalicoBlack = ArtColor.Hex(0x3A3642);
 
-    /// <summary>Markings on body, paws and tail.</summary>
-    public static void PaintBody(ArtCanvas canvas, CatDesign design)
+    /// <summary>Markings on body, paws and tail, placed by the pose's own shapes so they fit every pose.</summary>
+    public static void PaintBody(ArtCanvas canvas, CatDesign design, CatBody body)
     {
         ArtColor accent = design.Accent;
-        Shape body = CatAnatomy.Body;
+        Shape torso = body.Torso;
+        ShapeBounds b = torso.Bounds;
         switch (design.Pattern)
         {
             case FurPattern.Tabby:
-                foreach (float y in (float[])[172, 192, 212])
+                foreach (float f in (float[])[0.2f, 0.45f, 0.7f])
                 {
-                    canvas.Fill(Shapes.Quadratic(new(60, y - 6), new(80, y), new(88, y + 10), 9).Intersect(CatAnatomy.Torso), accent);
-                    canvas.Fill(Shapes.Quadratic(new(196, y - 6), new(176, y), new(168, y + 10), 9).Intersect(CatAnatomy.Torso), accent);
+                    Vector2 left = At(b, 0.08f, f), right = At(b, 0.92f, f);
+                    canvas.Fill(Shapes.Capsule(left.X, left.Y - 6, left.X + 26, left.Y + 6, 9).Intersect(torso), accent);
+                    canvas.Fill(Shapes.Capsule(right.X, right.Y - 6, right.X - 26, right.Y + 6, 9).Intersect(torso), accent);
                 }
-
-                foreach (float t in (float[])[200, 176, 154])
-                {
-                    canvas.Fill(Shapes.Capsule(210, t, 244, t + 6, 8).Intersect(CatAnatomy.Tail), accent);
-                }
-
                 break;
             case FurPattern.Patches:
-                canvas.Fill(Shapes.Ellipse(168, 196, 30, 26).Intersect(body), accent);
-                canvas.Fill(CatAnatomy.TailTip, accent);
+                canvas.Fill(Ellipse(b, 0.7f, 0.5f, 0.26f, 0.28f).Intersect(torso), accent);
                 break;
             case FurPattern.Calico:
-                canvas.Fill(Shapes.Ellipse(166, 194, 30, 24).Intersect(body), accent);
-                canvas.Fill(Shapes.Ellipse(84, 214, 26, 20).Intersect(body), CalicoBlack);
-                canvas.Fill(CatAnatomy.TailTip, CalicoBlack);
+                canvas.Fill(Ellipse(b, 0.7f, 0.42f, 0.25f, 0.25f).Intersect(torso), accent);
+                canvas.Fill(Ellipse(b, 0.25f, 0.72f, 0.2f, 0.2f).Intersect(torso), CalicoBlack);
                 break;
             case FurPattern.Socks:
-                PaintPaws(canvas, accent);
-                canvas.Fill(CatAnatomy.TailTip, accent);
+                PaintPaws(canvas, body, accent);
                 break;
             case FurPattern.Spots:
-                foreach (Vector3 s in (Vector3[])[new(88, 186, 9), new(164, 178, 7), new(150, 206, 10), new(104, 212, 6), new(224, 166, 6)])
+                foreach (Vector3 s in (Vector3[])[new(0.2f, 0.4f, 9), new(0.6f, 0.25f, 7), new(0.5f, 0.7f, 10), new(0.3f, 0.8f, 6), new(0.82f, 0.55f, 8)])
                 {
-                    canvas.Fill(Shapes.Circle(s.X, s.Y, s.Z).Intersect(body.Union(CatAnatomy.Tail)), accent);
+                    Vector2 p = At(b, s.X, s.Y);
+                    canvas.Fill(Shapes.Circle(p.X, p.Y, s.Z).Intersect(body.Silhouette), accent);
                 }
 
                 break;
             case FurPattern.Tuxedo:
-                canvas.Fill(CatAnatomy.Chest.Intersect(CatAnatomy.Torso), accent);
-                PaintPaws(canvas, accent);
+                canvas.Fill(body.Chest.Intersect(torso), accent);
+                PaintPaws(canvas, body, accent);
                 break;
             case FurPattern.Points:
-                canvas.Fill(CatAnatomy.Tail.Subtract(Shapes.Circle(172, 222, 22)), accent);
-                PaintPaws(canvas, accent.Lighter(0.15f));
+                PaintPaws(canvas, body, accent.Lighter(0.15f));
                 break;
             case FurPattern.Belly:
-                canvas.Fill(CatAnatomy.Chest.Intersect(CatAnatomy.Torso), accent);
+                canvas.Fill(body.Chest.Intersect(torso), accent);
                 break;
             case FurPattern.Galaxy:
-                PaintStars(canvas, body.Union(CatAnatomy.Tail), accent, [new(92, 184), new(160, 176), new(140, 212), new(110, 200), new(226, 170), new(176, 210)]);
+                PaintStars(canvas, body.Silhouette, accent,
+                    [At(b, 0.2f, 0.35f), At(b, 0.7f, 0.25f), At(b, 0.55f, 0.75f), At(b, 0.35f, 0.6f), At(b, 0.85f, 0.6f)]);
                 break;
             case FurPattern.Plain:
+                break;
+        }
+    }
+
+    /// <summary>Markings on the tail.</summary>
+    public static void PaintTail(ArtCanvas canvas, CatDesign design, CatBody body)
+    {
+        ArtColor accent = design.Accent;
+        switch (design.Pattern)
+        {
+            case FurPattern.Tabby:
+                canvas.Fill(Stripes(body.Tail.Bounds, 17).Intersect(body.Tail), accent);
+                break;
+            case FurPattern.Patches or FurPattern.Socks:
+                canvas.Fill(body.TailTip, accent);
+                break;
+            case FurPattern.Calico:
+                canvas.Fill(body.TailTip, CalicoBlack);
+                break;
+            case FurPattern.Points:
+                canvas.Fill(body.Tail.Subtract(body.Torso.Grow(8)), accent);
+                break;
+            case FurPattern.Spots:
+                Vector2 spot = At(body.Tail.Bounds, 0.5f, 0.5f);
+                canvas.Fill(Shapes.Circle(spot.X, spot.Y, 7).Intersect(body.Tail), accent);
+                break;
+            case FurPattern.Galaxy:
+                PaintStars(canvas, body.Tail, accent, [At(body.TailTip.Bounds, 0.5f, 0.5f)]);
+                break;
+            default:
                 break;
         }
     }
@@ -117,11 +141,42 @@ internal static class CatPatternPainter
         }
     }
 
-    private static void PaintPaws(ArtCanvas canvas, ArtColor color)
+    /// <summary>The markings of paws that are drawn with their own outline (raised or holding arms).</summary>
+    public static void PaintArms(ArtCanvas canvas, CatDesign design, CatBody body)
     {
-        canvas.Fill(CatAnatomy.LeftPaw.Grow(-0.5f), color);
-        canvas.Fill(CatAnatomy.RightPaw.Grow(-0.5f), color);
+        switch (design.Pattern)
+        {
+            case FurPattern.Socks or FurPattern.Tuxedo or FurPattern.Points:
+                canvas.Fill(body.Paws.Intersect(body.Arms!), design.Pattern == FurPattern.Points ? design.Accent.Lighter(0.15f) : design.Accent);
+                break;
+            default:
+                break;
+        }
     }
+
+    private static Vector2 At(ShapeBounds b, float fx, float fy) => new(b.MinX + (b.MaxX - b.MinX) * fx, b.MinY + (b.MaxY - b.MinY) * fy);
+
+    private static Shape Ellipse(ShapeBounds b, float fx, float fy, float frx, float fry)
+    {
+        Vector2 c = At(b, fx, fy);
+        return Shapes.Ellipse(c.X, c.Y, (b.MaxX - b.MinX) * frx, (b.MaxY - b.MinY) * fry);
+    }
+
+    // Slanted bands across a box, so stripes cross a tail or a leg whichever way it points.
+    private static Shape Stripes(ShapeBounds b, float spacing)
+    {
+        float size = MathF.Max(b.MaxX - b.MinX, b.MaxY - b.MinY);
+        var bands = new List<Shape>();
+        for (float d = spacing / 2; d < size * 2; d += spacing)
+        {
+            bands.Add(Shapes.Capsule(b.MinX + d, b.MinY, b.MinX + d - size, b.MinY + size, 7));
+        }
+
+        return bands[0].Union([.. bands.Skip(1)]);
+    }
+
+    private static void PaintPaws(ArtCanvas canvas, CatBody body, ArtColor color) =>
+        canvas.Fill(body.Paws.Intersect(body.Silhouette).Grow(-0.5f), color);
 
     private static void PaintStars(ArtCanvas canvas, Shape clip, ArtColor color, Vector2[] places)
     {

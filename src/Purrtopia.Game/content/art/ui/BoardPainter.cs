@@ -44,6 +44,18 @@ internal static class BoardPainter
         return canvas.ToSprite("UI/Board");
     }
 
+    /// <summary>A white rounded glow of the given side, tinted at run time to show what a drop there will do.</summary>
+    public static Sprite DropGlow(int size)
+    {
+        var canvas = new ArtCanvas(size, size, 2);
+        float c = size / 2f;
+        float radius = size * 0.24f;
+        canvas.FillSoft(Shapes.RoundedBox(c, c, size - 20, size - 20, radius), ArtColor.White.WithAlpha(0.35f), 10);
+        canvas.Stroke(Shapes.RoundedBox(c, c, size - 22, size - 22, radius), 7, ArtColor.White);
+        canvas.FillSoft(Shapes.RoundedBox(c, c, size - 22, size - 22, radius).Ring(10), ArtColor.White.WithAlpha(0.6f), 8);
+        return canvas.ToSprite("UI/DropGlow" + size.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     /// <summary>A round cushion in a board cell; the highlighted one glows to show where a cat may drop.</summary>
     public static Sprite BoxCushion(bool highlighted)
     {

@@ -57,6 +57,7 @@ internal static class IconPainter
             case IconKind.Language: Language(canvas); break;
             case IconKind.Plus: Plus(canvas); break;
             case IconKind.Back: Back(canvas); break;
+            case IconKind.Sparkle: Sparkle(canvas); break;
         }
     }
 
@@ -270,6 +271,13 @@ internal static class IconPainter
             float t = i / 9f;
             canvas.Fill(Shapes.Circle(p.X, p.Y, 6 + 5 * t), ArtColor.Lerp(ArtColor.Hex(0x9B5DE5, 0.15f), ArtColor.Hex(0x9B5DE5), t));
         }
+    }
+
+    private static void Sparkle(ArtCanvas canvas)
+    {
+        canvas.Fill(Shapes.Circle(64, 64, 40), new RadialGradientBrush(new Vector2(64, 64), 40, ArtColor.Hex(0xFFF6C0, 0.7f), ArtColor.Hex(0xFFE27A, 0f)));
+        canvas.Fill(Shapes.Star(64, 64, 58, 12, 4), ArtColor.Hex(0xFFD54A));
+        canvas.Fill(Shapes.Star(64, 64, 44, 8, 4), ArtColor.Hex(0xFFFBE6));
     }
 
     private static void Check(ArtCanvas canvas)

@@ -109,6 +109,30 @@ internal static class SkinPainter
         return canvas.ToSprite($"UI/BarFill{width}x{height}");
     }
 
+    /// <summary>The pill-shaped track of an on/off switch: sunken grey when off, teal when on.</summary>
+    public static Sprite SwitchTrack(int width, int height, bool on)
+    {
+        var canvas = new ArtCanvas(width, height);
+        ArtColor color = on ? ArtPalette.Teal : ArtPalette.Grey;
+        Shape track = Shapes.RoundedRect(2, 2, width - 4, height - 4, (height - 4) / 2f);
+        canvas.Fill(track, color.Darker(0.35f));
+        canvas.Fill(track.Grow(-3), LinearGradientBrush.Vertical(0, height, color.Darker(0.18f), color.Lighter(0.12f)));
+        canvas.Fill(Shapes.RoundedRect(8, 5, width - 16, height * 0.28f, height * 0.14f), ArtColor.Hex(0x3A2010, 0.18f));
+        return canvas.ToSprite($"UI/Switch{(on ? "On" : "Off")}{width}x{height}");
+    }
+
+    /// <summary>The round knob that slides along a switch's track.</summary>
+    public static Sprite SwitchKnob(int size)
+    {
+        var canvas = new ArtCanvas(size, size, 2);
+        float r = size / 2f - 4;
+        Shape knob = Shapes.Circle(size / 2f, size / 2f - 1, r);
+        canvas.Shadow(knob, new Vector2(0, 3), 3, ShadowColor);
+        canvas.FillOutlined(knob, new RadialGradientBrush(new Vector2(size * 0.4f, size * 0.32f), r * 1.3f, ArtColor.White, ArtColor.Hex(0xF1E4D4)), ArtColor.Hex(0xC98A5A), 2.5f);
+        canvas.Fill(Shapes.Ellipse(size * 0.4f, size * 0.3f, r * 0.42f, r * 0.22f), ArtColor.White.WithAlpha(0.8f));
+        return canvas.ToSprite($"UI/Knob{size}");
+    }
+
     /// <summary>The red dot that marks a finished task.</summary>
     public static Sprite TaskBadge()
     {

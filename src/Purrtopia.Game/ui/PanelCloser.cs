@@ -1,0 +1,82 @@
+using Purrtopia.Engine.Scene;
+using UI;
+
+/// <summary>
+/// The back key (Esc): closes the topmost open panel of the scene through its own close operation, so it animates and
+/// saves as its close button would. With no panel open, as on the bare board, it does nothing.
+/// </summary>
+public class PanelCloser : Behaviour
+{
+    private readonly List<Action> open = [];
+    private BoxList? boxList;
+
+    /// <summary>Listens for the back key while the scene runs.</summary>
+    protected override void OnEnable() => Runtime.Input.BackRequested += CloseTopmost;
+
+    /// <summary>Stops listening.</summary>
+    protected override void OnDisable() => Runtime.Input.BackRequested -= CloseTopmost;
+
+    /// <summary>Closes the open panel drawn last, which is the one on top.</summary>
+    public void CloseTopmost()
+    {
+        open.Clear();
+        boxList = Runtime.Scenes.FindComponent<BoxList>();
+        foreach (Node root in Runtime.Scenes.ActiveScene.Roots)
+        {
+            Collect(root);
+        }
+
+        if (open.Count > 0)
+        {
+            open[^1]();
+        }
+    }
+
+    // Depth-first in child order is drawing order.
+    private void Collect(Node node)
+    {
+        if (!node.ActiveInHierarchy || !node.IsAlive)
+        {
+            return;
+        }
+
+        if (CloseOperation(node) is { } close)
+        {
+            open.Add(close);
+        }
+
+        foreach (Node child in node.Children)
+        {
+            Collect(child);
+        }
+    }
+
+    // The menu under everything and the loading curtain are not closed by the player.
+    private Action? CloseOperation(Node node)
+    {
+        foreach (Component component in node.Components)
+        {
+            switch (component)
+            {
+                case UIMainPanel or UIProgressPanel:
+                    return null;
+                case BasePanel panel:
+                    return panel.UnActive;
+                case UIUnlockPanel panel:
+                    return panel.UnActive;
+                case UIUpgradePanel panel:
+                    return panel.UnActive;
+                case UIRecoveryPanel panel:
+                    return panel.UnActive;
+                case HomeSelectCat panel:
+                    return panel.UnActive;
+                case HomeItemUnlock panel:
+                    return panel.UnActive;
+                default:
+                    break;
+            }
+        }
+
+        return boxList is not null && boxList.addBoxPanel == node ? boxList.CloseAddBoxPanel : null;
+    }
+}

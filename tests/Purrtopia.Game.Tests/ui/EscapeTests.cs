@@ -1,0 +1,87 @@
+using Purrtopia.Engine.Scene;
+using UI;
+
+public sealed class EscapeTests
+{
+    public static TheoryData<string> Panels =>
+        ["settings", "shop", "tasks", "double income", "gift box", "offline earnings", "new level", "super upgrade", "recycling", "add box"];
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Esc_closes_an_open_panel_of_the_board_as_its_close_button_would(string panel)
+    {
+        var store = GameHarness.StoreWithBoxes((1, 3), (2, 3));
+        var game = GameHarness.Start(store);
+        game.StepSeconds(3);
+        var ui = game.Find("Canvas").GetComponent<UIMrg>()!;
+        Node node = Open(game, ui, panel);
+        game.StepSeconds(1.2);
+        Assert.True(node.ActiveInHierarchy, panel + " did not open");
+
+        game.Runtime.Input.Back();
+        game.StepSeconds(0.7);
+
+        Assert.False(node.ActiveInHierarchy, panel + " is still open");
+        Assert.True(ui.mainPanel.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Esc_closes_only_the_topmost_panel_and_does_nothing_on_the_bare_board()
+    {
+        var game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3)));
+        game.StepSeconds(3);
+        var ui = game.Find("Canvas").GetComponent<UIMrg>()!;
+
+        game.Runtime.Input.Back();
+        game.StepSeconds(0.7);
+        Assert.True(ui.mainPanel.Node.ActiveInHierarchy);
+        Assert.Equal(3, game.LevelIn(1));
+
+        ui.storePanel.Active();
+        BoxList.Instance.OpenAddBoxPanel();
+        game.StepFrames(1);
+        game.Runtime.Input.Back();
+        game.StepSeconds(0.7);
+
+        Assert.False(BoxList.Instance.addBoxPanel.ActiveInHierarchy);
+        Assert.True(ui.storePanel.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Esc_closes_the_cat_list_of_the_home_scene()
+    {
+        var game = GameHarness.Start();
+        game.StepSeconds(3);
+        game.GoHome();
+        HomeSelectCat.Instance.Active();
+        game.StepFrames(1);
+
+        game.Runtime.Input.Back();
+        game.StepFrames(2);
+
+        Assert.False(HomeSelectCat.Instance.Node.ActiveInHierarchy);
+    }
+
+    private static Node Open(GameHarness game, UIMrg ui, string panel)
+    {
+        switch (panel)
+        {
+            case "settings": ui.setUpPanel.Active(); return ui.setUpPanel.Node;
+            case "shop": ui.storePanel.Active(); return ui.storePanel.Node;
+            case "tasks": ui.taskPanel.Active(); return ui.taskPanel.Node;
+            case "double income": ui.doubleMoneyPanel.Active(); return ui.doubleMoneyPanel.Node;
+            case "gift box": ui.giftBoxPanel.Active(); return ui.giftBoxPanel.Node;
+            case "new level": ui.unlockPanel.OpenWinWithLevel(2); return ui.unlockPanel.Node;
+            case "super upgrade": ui.upgradePanel.ActiveWithCat(game.Box(1).GetChild(1)); return ui.upgradePanel.Node;
+            case "recycling":
+                UIRecoveryPanel recycling = game.Find("Recovery").GetComponent<Recovery>()!.uIRecoveryPanel;
+                recycling.ActiveWithCat(game.Box(1).GetChild(1));
+                return recycling.Node;
+            case "add box": BoxList.Instance.OpenAddBoxPanel(); return BoxList.Instance.addBoxPanel;
+            default:
+                game.Clock.Set(game.Clock.LocalNow.AddMinutes(30));
+                ui.dailyRewardPanel.Active();
+                return ui.dailyRewardPanel.Node;
+        }
+    }
+}
