@@ -27,17 +27,6 @@ internal static class TaskPanelLayout
 
     private static readonly Color Amber = new(0.78f, 0.45f, 0.05f, 1f);
 
-    // What each task's row says and shows, in the rows' order (the order of their rewards' multipliers).
-    private static readonly (string Task, string Description, IconKind Icon)[] Rows =
-    [
-        (TaskNames.LoginTask, "Come back to your cats", IconKind.Home),
-        (TaskNames.BuyTask, "Buy 10 cats", IconKind.Shop),
-        (TaskNames.MergeTask, "Merge cats 20 times", IconKind.SuperUpgrade),
-        (TaskNames.GetTask, "Get 30 cats", IconKind.ParachuteBox),
-        (TaskNames.OpenTask, "Open 10 gift boxes", IconKind.GiftBox),
-        (TaskNames.WatchTask, "Watch a video", IconKind.PlayBadge),
-    ];
-
     /// <summary>Adds the hidden task panel to the canvas and returns it for the panel registry.</summary>
     public static UITaskPanel Build(Node canvas, UiKit kit)
     {
@@ -50,14 +39,15 @@ internal static class TaskPanelLayout
         Node content = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 16f);
 
         // The rows come first, so that a row's sibling index is its position.
-        panel.taskList = [.. Rows.Select(row => BuildRow(content, kit, row.Task, row.Description, row.Icon))];
+        panel.taskList = [.. TaskNames.All.Select(task => BuildRow(content, kit, task))];
         panel.taskCompleted = BuildCompletedMessage(content, kit.Art);
         panelNode.SetActive(false);
         return panel;
     }
 
-    private static Node BuildRow(Node content, UiKit kit, string taskName, string description, IconKind icon)
+    private static Node BuildRow(Node content, UiKit kit, string taskName)
     {
+        (string description, IconKind icon) = Look(taskName);
         GameArt art = kit.Art;
         Node row = UiKit.Rect(content, taskName, 0f, 0f, RowWidth, RowHeight);
         row.Tag = "Task";
@@ -80,6 +70,18 @@ internal static class TaskPanelLayout
         task.completed = UiKit.Picture(task.rewardBtn.Node, "Completed", art.Icon(IconKind.Check), (ClaimWidth / 2f) - 8f, (ClaimHeight / 2f) - 4f, 44f, 44f).Node;
         return row;
     }
+
+    // What a task's row says and shows.
+    private static (string Description, IconKind Icon) Look(string taskName) => taskName switch
+    {
+        TaskNames.LoginTask => ("Come back to your cats", IconKind.Home),
+        TaskNames.BuyTask => ("Buy 10 cats", IconKind.Shop),
+        TaskNames.MergeTask => ("Merge cats 20 times", IconKind.SuperUpgrade),
+        TaskNames.GetTask => ("Get 30 cats", IconKind.ParachuteBox),
+        TaskNames.OpenTask => ("Open 10 gift boxes", IconKind.GiftBox),
+        TaskNames.WatchTask => ("Watch a video", IconKind.PlayBadge),
+        _ => (taskName, IconKind.Tasks),
+    };
 
     // A done task's button shines; until then the grey "Unreward" face covers it.
     private static Button BuildClaimButton(Node row, UiKit kit, Action claimReward)
