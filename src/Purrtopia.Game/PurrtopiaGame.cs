@@ -43,14 +43,11 @@ public static class PurrtopiaGame
         }
 
         // Pictures, sounds and name pictures are made while the loading scene counts; the templates on the main thread after.
-        // Headless frames run back to back, so there they come first: a run of N frames is then the same anywhere.
-        // Headless runs play no sound, so they make a sound only when the game plays it.
+        // Headless frames run back to back, so there they are made on the main thread when the board is let in: a run of
+        // N frames is then the same anywhere, and a run that ends sooner makes none. Headless runs play no sound, so they
+        // make a sound only when the game plays it.
         bool makeSounds = !options.Headless;
-        if (options.Headless)
-        {
-            PrepareContent(null, makeSounds);
-            runtime.Scenes.RunLoadStepsInline = true;
-        }
+        runtime.Scenes.RunLoadStepsInline = options.Headless;
 
         GameContent? content = null;
         GameContent Content() => content ??= RegisterContent(runtime.Resources, makeSounds);
@@ -58,7 +55,7 @@ public static class PurrtopiaGame
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
             .AddLoadStep(progress => PrepareContent(progress, makeSounds));
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
-            .AddLoadStep(_ => PaintArt(null).PaintHome());
+            .AddLoadStep(_ => HomeScene.PaintPictures(new UiKit(PaintArt(null))));
         if (options.Gallery)
         {
             runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));

@@ -59,7 +59,8 @@ public static class RaylibHost
     // Every timing decision of the loop is here: the frame time is measured from frame start to frame start (0 on the
     // first frame), the pacer sleeps until the next frame is due, and a frame is submitted only when its picture
     // differs from what the window shows, or for a screenshot, or once a second so that a window whose content the
-    // desktop lost is repainted soon. Unsubmitted frames still step the game and read input.
+    // desktop lost is repainted soon; and only once all its pictures are on the GPU, which the renderer spreads over
+    // frames. Unsubmitted frames still step the game and read input.
     private static int RunFrames(Runtime runtime, WindowOptions options, GameWindow window, RaylibAudioDevice audio, SceneRenderer renderer, Stopwatch clock, TextWriter messages)
     {
         var pointer = new PointerFeed();
@@ -79,16 +80,19 @@ public static class RaylibHost
             options.BeforeFrame?.Invoke(runtime.Time.FrameCount + 1);
             audio.Update();
 
+            var done = options.Frames is { } limit
+                ? frames + 1 >= limit
+                : options.ScreenshotPath is not null && frames + 1 >= runtime.Time.TargetFrameRate;
+            var screenshotPath = done ? options.ScreenshotPath : null;
+            var mustShow = frames == 0 || screenshotRequested || screenshotPath is not null;
+            renderer.WaitForPictures = mustShow;
             var stepStart = Stopwatch.GetTimestamp();
             runtime.Step(frames == 0 ? 0f : frameSeconds);
             var stepEnd = Stopwatch.GetTimestamp();
             frames++;
-            var done = options.Frames is { } limit
-                ? frames >= limit
-                : options.ScreenshotPath is not null && frames >= runtime.Time.TargetFrameRate;
-            var screenshotPath = done ? options.ScreenshotPath : null;
-            var submit = frames == 1 || screenshotRequested || screenshotPath is not null
-                || !renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate;
+            // A frame whose pictures are not all on the GPU yet is held back: the window keeps the last whole picture.
+            var submit = mustShow
+                || (renderer.RecordedIsComplete && (!renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate));
             double flush = 0;
             if (submit)
             {

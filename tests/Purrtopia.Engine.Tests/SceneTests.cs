@@ -58,18 +58,27 @@ public class SceneTests
     }
 
     [Fact]
-    public void Load_steps_run_inline_when_asked_so_back_to_back_frames_see_the_same_load_anywhere()
+    public void Load_steps_asked_to_run_inline_run_on_the_main_thread_only_once_the_scene_is_let_in()
     {
         var ran = new List<int>();
         runtime.Scenes.Register("Home", 2, scene => scene.CreateRoot("room")).AddLoadStep(_ => ran.Add(Environment.CurrentManagedThreadId));
         runtime.Scenes.RunLoadStepsInline = true;
 
         var load = runtime.Scenes.LoadAsync(2);
+        load.AllowActivation = false;
+        runtime.Step(Frame);
+        runtime.Step(Frame);
+
+        Assert.Empty(ran);
+        Assert.Equal(SceneLoadOperation.ReadyProgress, load.Progress);
+        Assert.False(load.IsDone);
+
+        load.AllowActivation = true;
+        runtime.Step(Frame);
 
         Assert.Equal([Environment.CurrentManagedThreadId], ran);
-        Assert.Equal(SceneLoadOperation.ReadyProgress, load.Progress);
-        runtime.Step(Frame);
         Assert.True(load.IsDone);
+        Assert.NotNull(runtime.Scenes.FindNode("room"));
     }
 
     [Fact]

@@ -15,10 +15,11 @@ public sealed class SceneLoadOperation : IAsyncOperation, IProgress<float>
     private volatile bool done;
     private Exception? failure;
 
-    internal SceneLoadOperation(SceneRegistration registration)
+    internal SceneLoadOperation(SceneRegistration registration, bool deferred)
     {
         Registration = registration;
         stepCount = registration.LoadSteps.Count;
+        IsDeferred = deferred;
     }
 
     /// <summary>From 0 to 1: up to 0.9 while the load steps run, 0.9 while activation is held back, 1 once the scene runs.</summary>
@@ -31,7 +32,7 @@ public sealed class SceneLoadOperation : IAsyncOperation, IProgress<float>
                 return 1f;
             }
 
-            if (stepsFinished || stepCount == 0)
+            if (stepsFinished || stepCount == 0 || IsDeferred)
             {
                 return ReadyProgress;
             }
@@ -47,6 +48,9 @@ public sealed class SceneLoadOperation : IAsyncOperation, IProgress<float>
     public bool AllowActivation { get; set; } = true;
 
     internal SceneRegistration Registration { get; }
+
+    /// <summary>True while the load steps wait to run on the main thread when the scene is let in.</summary>
+    internal bool IsDeferred { get; private set; }
 
     internal bool ReadyToActivate
     {
@@ -87,6 +91,7 @@ public sealed class SceneLoadOperation : IAsyncOperation, IProgress<float>
         finally
         {
             stepsFinished = true;
+            IsDeferred = false;
         }
     }
 

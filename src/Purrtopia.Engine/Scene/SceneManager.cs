@@ -24,8 +24,10 @@ public sealed class SceneManager
     public Scene ActiveScene { get; private set; }
 
     /// <summary>
-    /// True runs a background load's steps at once on the calling thread instead of on a worker: frames that run
-    /// back to back (headless) then see the same load on any machine, however busy its thread pool is.
+    /// True runs a background load's steps on the main thread, at the end of the frame in which the scene is let in,
+    /// instead of on a worker: frames that run back to back (headless) then see the same load on any machine, however
+    /// busy its thread pool is, and a run that ends before the scene is let in never does its work. Until then the
+    /// load reports itself loaded and waiting.
     /// </summary>
     public bool RunLoadStepsInline { get; set; }
 
@@ -127,6 +129,11 @@ public sealed class SceneManager
     internal void EndFrame()
     {
         RemoveDestroyed();
+        if (pendingAsync is { AllowActivation: true, IsDeferred: true })
+        {
+            pendingAsync.RunLoadSteps();
+        }
+
         if (pendingAsync is not null && pendingAsync.ReadyToActivate)
         {
             var operation = pendingAsync;
@@ -138,7 +145,7 @@ public sealed class SceneManager
         {
             var registration = pendingLoad;
             pendingLoad = null;
-            var operation = new SceneLoadOperation(registration);
+            var operation = new SceneLoadOperation(registration, deferred: false);
             operation.RunLoadSteps();
             operation.ThrowIfFailed();
             SwitchTo(registration);
@@ -147,13 +154,13 @@ public sealed class SceneManager
 
     private SceneLoadOperation StartAsync(SceneRegistration registration)
     {
-        var operation = new SceneLoadOperation(registration);
+        var operation = new SceneLoadOperation(registration, deferred: RunLoadStepsInline && registration.LoadSteps.Count > 0);
         pendingAsync = operation;
-        if (registration.LoadSteps.Count == 0 || RunLoadStepsInline)
+        if (registration.LoadSteps.Count == 0)
         {
             operation.RunLoadSteps();
         }
-        else
+        else if (!operation.IsDeferred)
         {
             Task.Run(operation.RunLoadSteps);
         }

@@ -17,6 +17,10 @@ public sealed class GlyphCache
     public GlyphBitmap Get(TrueTypeFont font, int glyph, float pixelSize) =>
         bitmaps.GetOrAdd((font, glyph, pixelSize), key => GlyphRasterizer.Rasterize(key.Font, key.Glyph, key.PixelSize));
 
+    /// <summary>The laid-out glyph's bitmap if it is rasterised already; false when <see cref="Get(PositionedGlyph)"/> would rasterise it.</summary>
+    public bool TryGetRasterised(PositionedGlyph glyph, out GlyphBitmap bitmap) =>
+        bitmaps.TryGetValue((glyph.Font, glyph.GlyphIndex, glyph.PixelSize), out bitmap!);
+
     /// <summary>The bitmap of a laid-out glyph.</summary>
     public GlyphBitmap Get(PositionedGlyph glyph) => Get(glyph.Font, glyph.GlyphIndex, glyph.PixelSize);
 

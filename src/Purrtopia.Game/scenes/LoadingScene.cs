@@ -34,7 +34,7 @@ internal static class LoadingScene
     private static readonly Color Peach = new(0.98f, 0.78f, 0.62f, 1f);
     private static readonly Color Orange = new(0.96f, 0.55f, 0.25f, 1f);
     private static readonly Lazy<Sprite> Backdrop = new(() => VerticalGradient(Cream, Peach));
-    private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed), GameArt.PaintCat(1, CatSeed) }));
+    private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed).Pack(), GameArt.PaintCat(1, CatSeed).Pack() }));
     private static readonly Lazy<(Sprite Track, Sprite Fill)> Bar = new(() => GameArt.PaintProgressBar(BarWidth, BarHeight));
 
     /// <summary>Fills the scene.</summary>

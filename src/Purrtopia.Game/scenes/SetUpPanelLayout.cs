@@ -47,14 +47,15 @@ internal static class SetUpPanelLayout
         }
     }
 
-    // The track takes the taps beside the knob too; both raise the switch's one click.
+    // The knob takes no touches of its own: the whole track takes the taps and clicks the knob, the switch's one click.
     private static Button BuildSwitch(Node card, GameArt art, string name, float y)
     {
-        Node track = UiKit.Picture(card, name + "Switch", art.SwitchTrack(false, TrackWidth, TrackHeight), SwitchX, y, TrackWidth, TrackHeight, raycast: true).Node;
+        Button? knob = null;
+        Node track = UiKit.Button(card, name + "Switch", art.SwitchTrack(false, TrackWidth, TrackHeight), SwitchX, y, TrackWidth, TrackHeight, () => knob!.Press()).Node;
         Image onTrack = UiKit.Picture(track, "On", art.SwitchTrack(true, TrackWidth, TrackHeight), 0f, 0f, TrackWidth, TrackHeight);
+
         // The panel binds the knob's click itself, to the event bus.
-        Button knob = UiKit.Picture(track, name, art.SwitchKnob(KnobSize), KnobTravel, 0f, KnobSize, KnobSize, raycast: true).Node.AddComponent<Button>();
-        track.AddComponent<Button>().OnClick(knob.Press);
+        knob = UiKit.Picture(track, name, art.SwitchKnob(KnobSize), KnobTravel, 0f, KnobSize, KnobSize).Node.AddComponent<Button>();
 
         SwitchLook look = track.AddComponent<SwitchLook>();
         look.knob = knob.Node;

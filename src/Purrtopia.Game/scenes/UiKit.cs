@@ -110,15 +110,24 @@ internal sealed class UiKit(GameArt art)
         return content;
     }
 
+    /// <summary>Paints the pictures of a <see cref="Card"/> of that size ahead of building it (safe off the main thread).</summary>
+    public void PaintCard(float width, float height)
+    {
+        _ = art.Panel((int)width, (int)height);
+        _ = art.HeaderRibbon((int)RibbonWidth(width), 96);
+    }
+
     /// <summary>A rounded card with a title ribbon and a close button in its top-right corner.</summary>
     public Node Card(Node parent, string name, string title, float width, float height, Action onClose)
     {
         Node card = Picture(parent, name, art.Panel((int)width, (int)height), 0f, 0f, width, height, raycast: true).Node;
-        float ribbonWidth = width * 0.7f;
+        float ribbonWidth = RibbonWidth(width);
         Picture(card, "Ribbon", art.HeaderRibbon((int)ribbonWidth, 96), 0f, (height / 2f) - 10f, ribbonWidth, 96f);
         // The title may use the ribbon's whole band between its folded tails, so longer translations stay on one line.
         Text(card, "Title", title, 0f, (height / 2f) - 4f, ribbonWidth - 30f, 60f, 36f, White);
         Button(card, "Close", art.Icon(IconKind.Close), (width / 2f) - 30f, (height / 2f) - 30f, 76f, 76f, onClose);
         return card;
     }
+
+    private static float RibbonWidth(float cardWidth) => cardWidth * 0.7f;
 }

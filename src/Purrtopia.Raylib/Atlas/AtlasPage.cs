@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Diagnostics;
+using Purrtopia.Engine.Resources;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,7 +15,8 @@ namespace Purrtopia.Raylib.Atlas;
 /// <see cref="SizeStep"/>) and is brought up to date by <see cref="Commit"/>, once per frame before drawing. When
 /// the cells outgrow it, the old texture goes first and a larger one is filled again from the pictures' own pixels,
 /// so memory never holds both. Cells never move, which is why regions are kept in texels: quads recorded before a
-/// commit stay right on the new texture.
+/// commit stay right on the new texture. A cell keeps its sprite, not a copy of its pixels: a packed sprite is
+/// unpacked into scratch for each upload and stays packed.
 /// </remarks>
 internal sealed class AtlasPage : IDisposable
 {
@@ -24,7 +28,8 @@ internal sealed class AtlasPage : IDisposable
 
     private readonly SkylinePacker packer;
     private readonly List<Cell> cells = [];
-    private int uploadedCells;
+    // Indices of cells whose picture is not on the texture yet, in the order they were reserved.
+    private readonly List<int> pending = [];
     private Texture2D texture;
 
     /// <summary>A page whose cells may spread over at most <paramref name="maxWidth"/> × <paramref name="maxHeight"/> pixels.</summary>
@@ -43,16 +48,21 @@ internal sealed class AtlasPage : IDisposable
     public long TextureBytes => 4L * texture.Width * texture.Height;
 
     /// <summary>Reserves a cell for a straight-alpha RGBA picture, uploaded at the next commit; null when it does not fit.</summary>
-    public AtlasRegion? TryAdd(int width, int height, byte[] straightRgba) => TryReserve(width, height, straightRgba, isCoverage: false);
+    public AtlasRegion? TryAdd(Sprite picture) => TryReserve(picture.Width, picture.Height, new Cell(default, picture, null));
 
     /// <summary>Reserves a cell for an alpha-coverage bitmap (one byte a pixel), uploaded as premultiplied white; null when it does not fit.</summary>
-    public AtlasRegion? TryAddCoverage(int width, int height, byte[] coverage) => TryReserve(width, height, coverage, isCoverage: true);
+    public AtlasRegion? TryAddCoverage(int width, int height, byte[] coverage) => TryReserve(width, height, new Cell(default, null, coverage));
+
+    /// <summary>True while some reserved picture is not on the texture yet.</summary>
+    public bool HasPending => pending.Count > 0;
 
     /// <summary>
     /// Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells;
-    /// true when the texture changed.
+    /// true when the texture changed. Past the <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) and
+    /// for pictures still being painted it stops short, leaving them for a later commit, unless the deadline is
+    /// <see cref="long.MaxValue"/>, which uploads everything and waits for the painting.
     /// </summary>
-    public bool Commit()
+    public bool Commit(long deadline)
     {
         var width = RoundUp(packer.UsedWidth, packer.Width);
         var height = RoundUp(packer.UsedHeight, packer.Height);
@@ -61,14 +71,20 @@ internal sealed class AtlasPage : IDisposable
             Recreate(width, height);
         }
 
-        var changed = uploadedCells < cells.Count;
-        for (; uploadedCells < cells.Count; uploadedCells++)
+        var waitForAll = deadline == long.MaxValue;
+        var changed = false;
+        for (var i = 0; i < pending.Count;)
         {
-            var cell = cells[uploadedCells];
-            var padded = cell.IsCoverage
-                ? PaddedCoverage(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, cell.Pixels)
-                : PremultipliedWithBorder(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, cell.Pixels);
-            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded);
+            var cell = cells[pending[i]];
+            if (!waitForAll && (cell.Picture is { IsReady: false } || (changed && Stopwatch.GetTimestamp() > deadline)))
+            {
+                i++;
+                continue;
+            }
+
+            Upload(cell);
+            pending.RemoveAt(i);
+            changed = true;
         }
 
         return changed;
@@ -84,12 +100,11 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    /// <summary>The picture premultiplied, surrounded by a copy of its outermost pixels.</summary>
-    internal static byte[] PremultipliedWithBorder(int width, int height, ReadOnlySpan<byte> straightRgba)
+    /// <summary>Writes the picture premultiplied into <paramref name="padded"/>, surrounded by a copy of its outermost pixels.</summary>
+    internal static void PremultipliedWithBorder(int width, int height, ReadOnlySpan<byte> straightRgba, Span<byte> padded)
     {
         var paddedWidth = width + 2 * Padding;
         var paddedHeight = height + 2 * Padding;
-        var padded = new byte[paddedWidth * paddedHeight * 4];
         for (var y = 0; y < paddedHeight; y++)
         {
             var sourceY = Math.Clamp(y - Padding, 0, height - 1);
@@ -105,37 +120,55 @@ internal sealed class AtlasPage : IDisposable
                 padded[target + 3] = a;
             }
         }
-
-        return padded;
     }
 
-    private static byte[] PaddedCoverage(int width, int height, ReadOnlySpan<byte> coverage)
+    private static void PaddedCoverage(int width, int height, ReadOnlySpan<byte> coverage, Span<byte> padded)
     {
         // Glyph edges fade to nothing, so a transparent border suffices.
         var paddedWidth = width + 2 * Padding;
-        var padded = new byte[paddedWidth * (height + 2 * Padding) * 4];
+        padded[..(paddedWidth * (height + 2 * Padding) * 4)].Clear();
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var a = coverage[y * width + x];
-                padded.AsSpan(((y + Padding) * paddedWidth + x + Padding) * 4, 4).Fill(a);
+                padded.Slice(((y + Padding) * paddedWidth + x + Padding) * 4, 4).Fill(a);
             }
         }
+    }
 
-        return padded;
+    private void Upload(Cell cell)
+    {
+        var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
+        var pictureWidth = cell.Rect.Width - 2 * Padding;
+        var pictureHeight = cell.Rect.Height - 2 * Padding;
+        if (cell.Coverage is { } coverage)
+        {
+            PaddedCoverage(pictureWidth, pictureHeight, coverage, padded);
+        }
+        else
+        {
+            var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
+            cell.Picture!.CopyPixels(straight);
+            PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
+            ArrayPool<byte>.Shared.Return(straight);
+        }
+
+        UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
+        ArrayPool<byte>.Shared.Return(padded);
     }
 
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
 
-    private AtlasRegion? TryReserve(int width, int height, byte[] pixels, bool isCoverage)
+    private AtlasRegion? TryReserve(int width, int height, Cell cell)
     {
         if (!packer.TryPack(width + 2 * Padding, height + 2 * Padding, out var rect))
         {
             return null;
         }
 
-        cells.Add(new Cell(rect, pixels, isCoverage));
+        pending.Add(cells.Count);
+        cells.Add(cell with { Rect = rect });
         return new AtlasRegion(this, width, height, new AtlasRect(rect.X + Padding, rect.Y + Padding, width, height));
     }
 
@@ -147,9 +180,10 @@ internal sealed class AtlasPage : IDisposable
         texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        uploadedCells = 0;
+        pending.Clear();
+        pending.AddRange(Enumerable.Range(0, cells.Count));
     }
 
-    /// <summary>A reserved cell (border included) and the picture that fills it, kept to fill a larger texture again.</summary>
-    private readonly record struct Cell(AtlasRect Rect, byte[] Pixels, bool IsCoverage);
+    /// <summary>A reserved cell (border included) and the picture or glyph coverage that fills it, kept to fill a larger texture again.</summary>
+    private readonly record struct Cell(AtlasRect Rect, Sprite? Picture, byte[]? Coverage);
 }

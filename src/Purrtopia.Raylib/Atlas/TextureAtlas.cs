@@ -28,13 +28,19 @@ internal sealed class TextureAtlas : IDisposable
         return Place(width, height, page => page.TryAddCoverage(width, height, copy));
     }
 
-    /// <summary>Brings every page's texture up to date with the pictures reserved so far; call before drawing. True when any texture changed.</summary>
-    public bool Commit()
+    /// <summary>True while some reserved picture is not on its page's texture yet.</summary>
+    public bool HasPending => pages.Exists(page => page.HasPending);
+
+    /// <summary>
+    /// Brings the pages' textures up to date with the pictures reserved so far, as far as <paramref name="deadline"/>
+    /// allows (see <see cref="AtlasPage.Commit"/>); call before drawing. True when any texture changed.
+    /// </summary>
+    public bool Commit(long deadline)
     {
         var changed = false;
         foreach (var page in pages)
         {
-            changed |= page.Commit();
+            changed |= page.Commit(deadline);
         }
 
         return changed;
@@ -54,7 +60,7 @@ internal sealed class TextureAtlas : IDisposable
     // Apart from RegionOf, whose every call would otherwise allocate the closure over the sprite.
     private AtlasRegion Reserve(Sprite sprite)
     {
-        var region = Place(sprite.Width, sprite.Height, page => page.TryAdd(sprite.Width, sprite.Height, sprite.Pixels));
+        var region = Place(sprite.Width, sprite.Height, page => page.TryAdd(sprite));
         sprite.BackendHandle = region;
         return region;
     }

@@ -43,6 +43,19 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public FramePhases LastDrawPhases { get; private set; }
 
     /// <summary>
+    /// When true the next frames put every picture they draw on the GPU before submitting, waiting for any still being
+    /// painted (the first frame, a screenshot); otherwise uploads stop after <see cref="UploadBudget"/> and pictures
+    /// still being painted wait, and the frame is held back (see <see cref="RecordedIsComplete"/>).
+    /// </summary>
+    public bool WaitForPictures { get; set; }
+
+    /// <summary>Time a frame may spend rasterising glyphs, and again putting pictures on the GPU, when it need not wait for them.</summary>
+    public static TimeSpan UploadBudget { get; } = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>True when every glyph and picture the frame recorded last draws is on the GPU, so submitting it shows it whole.</summary>
+    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true };
+
+    /// <summary>
     /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
     /// textures. Every change to what is drawn (a tween, a hover tint, a dragged cat, a new glyph) makes it false.
     /// </summary>
@@ -55,6 +68,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Draw(Runtime runtime)
     {
         var start = Stopwatch.GetTimestamp();
+        var budget = (long)(UploadBudget.TotalSeconds * Stopwatch.Frequency);
+        if (labels is not null)
+        {
+            labels.Deadline = WaitForPictures ? long.MaxValue : start + budget;
+            labels.Incomplete = false;
+        }
+
         list.Clear();
         var screen = runtime.Screen;
         recordedSize = (screen.Width, screen.Height);
@@ -67,7 +87,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         var recorded = Stopwatch.GetTimestamp();
-        atlasChanged |= atlas.Commit();
+        atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : recorded + budget);
         LastDrawPhases = new FramePhases
         {
             Record = Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds,

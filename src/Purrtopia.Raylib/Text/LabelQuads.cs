@@ -20,6 +20,15 @@ internal sealed class LabelQuads
     private readonly Dictionary<GlyphBitmap, AtlasRegion> uploaded = [];
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = [];
 
+    /// <summary>
+    /// Past this <see cref="System.Diagnostics.Stopwatch"/> timestamp no glyph is rasterised in the current frame: labels
+    /// leave out glyphs not rasterised yet and the frame is marked <see cref="Incomplete"/>.
+    /// </summary>
+    public long Deadline { get; set; } = long.MaxValue;
+
+    /// <summary>True when a label of this frame left out a glyph for want of time.</summary>
+    public bool Incomplete { get; set; }
+
     /// <summary>Draws with <paramref name="fonts"/>, uploading glyphs into <paramref name="atlas"/>.</summary>
     public LabelQuads(FontSet fonts, TextureAtlas atlas)
     {
@@ -52,7 +61,17 @@ internal sealed class LabelQuads
         for (var i = 0; i < laidOut.Count; i++)
         {
             var glyph = laidOut[i];
-            var bitmap = glyphs.Get(glyph);
+            if (!glyphs.TryGetRasterised(glyph, out var bitmap))
+            {
+                if (System.Diagnostics.Stopwatch.GetTimestamp() > Deadline)
+                {
+                    Incomplete = true;
+                    continue;
+                }
+
+                bitmap = glyphs.Get(glyph);
+            }
+
             if (bitmap.Width == 0 || bitmap.Height == 0)
             {
                 continue;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Purrtopia.Engine.Prefs;
 
 namespace Purrtopia.Engine.Tests.Prefs;
@@ -79,7 +78,7 @@ public sealed class PreferenceBatchTests : IDisposable
         Assert.Equal(500f, store.GetFloat("TotalCoin"));
         if (kind == "sqlite")
         {
-            Assert.Equal(["Box_1=3", "TotalCoin=500.0"], KeysOnDisk());
+            Assert.Equal(["Box_1=3", "TotalCoin=500"], KeysOnDisk());
         }
     }
 
@@ -166,33 +165,9 @@ public sealed class PreferenceBatchTests : IDisposable
         return store;
     }
 
-    private List<string> KeysOnDisk()
-    {
-        using var connection = Connect();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key || '=' || value FROM prefs ORDER BY key";
-        using var reader = command.ExecuteReader();
-        var rows = new List<string>();
-        while (reader.Read())
-        {
-            rows.Add(reader.GetString(0));
-        }
+    // Rows on disk as "key=value".
+    private List<string> KeysOnDisk() =>
+        [.. SqliteFile.ReadRows(FilePath).Select(row => $"{row.Key}={Convert.ToString(row.Value, System.Globalization.CultureInfo.InvariantCulture)}")];
 
-        return rows;
-    }
-
-    private void Execute(string sql)
-    {
-        using var connection = Connect();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private SqliteConnection Connect()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private void Execute(string sql) => SqliteFile.Execute(FilePath, sql);
 }

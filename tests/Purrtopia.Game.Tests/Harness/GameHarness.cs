@@ -133,20 +133,8 @@ public sealed class GameHarness
     public void StepUntil(double seconds) => StepSeconds(seconds - Seconds);
 
     /// <summary>Runs frames until the condition holds; fails with the message after the given seconds of game time.</summary>
-    public void StepUntilTrue(Func<bool> condition, string what, double maxSeconds = 10)
-    {
-        ArgumentNullException.ThrowIfNull(condition);
-        int limit = (int)Math.Round(maxSeconds / FrameTime);
-        for (int frame = 0; !condition(); frame++)
-        {
-            if (frame >= limit)
-            {
-                throw new TimeoutException($"Still waiting after {maxSeconds} s: {what}");
-            }
-
-            StepFrames(1);
-        }
-    }
+    public void StepUntilTrue(Func<bool> condition, string what, double maxSeconds = 10) =>
+        StepFramesUntil(condition, what, (int)Math.Round(maxSeconds / FrameTime));
 
     /// <summary>Taps the main menu's home button and waits until the room is there: the curtain gone, the home manager started.</summary>
     public void GoHome()

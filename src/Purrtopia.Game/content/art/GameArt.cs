@@ -6,8 +6,9 @@ namespace Purrtopia.Game.Content;
 
 /// <summary>
 /// All generated pictures of the game. <see cref="Generate"/> paints the fixed set the board needs (safe on a background
-/// thread); the home room and its decorations, and sized pieces (buttons, panels, ribbons, bars), are painted on first
-/// request and cached.
+/// thread); the home room and its decorations are painted on first request, and sized pieces (buttons, panels, ribbons,
+/// bars) on the thread pool from their first request, a sprite of the right size standing for each at once. Every picture is packed once painted (see <see cref="Sprite.Pack"/>): the set holds a few
+/// megabytes instead of tens, and the window unpacks a picture only to upload it.
 /// Every accessor may be called from any thread.
 /// </summary>
 public sealed class GameArt
@@ -54,7 +55,7 @@ public sealed class GameArt
     private readonly Sprite[] cats = new Sprite[CatLevels];
     private readonly Sprite[] icons = new Sprite[Enum.GetValues<IconKind>().Length];
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
-    private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Lazy<Sprite>> sized = new();
+    private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Sprite> sized = new();
 
     // The room alone is 10 MB of pixels and only the home scene shows it, so it waits until that scene is first loaded.
     private readonly Lazy<Sprite> room;
@@ -62,13 +63,13 @@ public sealed class GameArt
     private GameArt(int seed)
     {
         Seed = seed;
-        room = new Lazy<Sprite>(() => RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")));
+        room = new Lazy<Sprite>(() => RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")).Pack());
         foreach (DecorationKind kind in Enum.GetValues<DecorationKind>())
         {
             for (int v = 0; v < DecorationVariants; v++)
             {
                 int variant = v;
-                decorations[DecorationSlot(kind, variant)] = new Lazy<Sprite>(() => DecorationPainter.Paint(kind, variant));
+                decorations[DecorationSlot(kind, variant)] = new Lazy<Sprite>(() => DecorationPainter.Paint(kind, variant).Pack());
             }
         }
     }
@@ -235,7 +236,9 @@ public sealed class GameArt
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        return sized.GetOrAdd((kind, style, width, height), _ => new Lazy<Sprite>(paint)).Value;
+        // Painted on the thread pool: a scene asks for dozens of pieces while it is built, most of them for panels still
+        // hidden, and the window waits only for those it draws at once.
+        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Run(() => paint().Pack())));
     }
 
     // Each step writes its own slot, so the steps can run in parallel without locks.
@@ -245,23 +248,23 @@ public sealed class GameArt
         for (int level = 1; level <= CatLevels; level++)
         {
             int l = level;
-            steps.Add(() => cats[l - 1] = PaintCat(l, Seed));
+            steps.Add(() => cats[l - 1] = PaintCat(l, Seed).Pack());
         }
 
         foreach (IconKind kind in Enum.GetValues<IconKind>())
         {
-            steps.Add(() => icons[(int)kind] = IconPainter.Paint(kind));
+            steps.Add(() => icons[(int)kind] = IconPainter.Paint(kind).Pack());
         }
 
-        steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false));
-        steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true));
-        steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell());
-        steps.Add(() => BoardBackground = BoardPainter.BoardBackground());
-        steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")));
-        steps.Add(() => Rays = BoardPainter.Rays());
-        steps.Add(() => DimOverlay = SkinPainter.DimOverlay());
-        steps.Add(() => TaskBadge = SkinPainter.TaskBadge());
-        steps.Add(() => CoinPopup = SkinPainter.CoinPopup());
+        steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false).Pack());
+        steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true).Pack());
+        steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell().Pack());
+        steps.Add(() => BoardBackground = BoardPainter.BoardBackground().Pack());
+        steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")).Pack());
+        steps.Add(() => Rays = BoardPainter.Rays().Pack());
+        steps.Add(() => DimOverlay = SkinPainter.DimOverlay().Pack());
+        steps.Add(() => TaskBadge = SkinPainter.TaskBadge().Pack());
+        steps.Add(() => CoinPopup = SkinPainter.CoinPopup().Pack());
         return steps;
     }
 }

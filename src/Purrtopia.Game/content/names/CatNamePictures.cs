@@ -74,7 +74,8 @@ public sealed class CatNamePictures
     private static Sprite[] RenderList(IReadOnlyList<string> names, string prefix, FontSet fonts)
     {
         var sprites = new Sprite[CatNames.LevelCount];
-        Parallel.For(0, sprites.Length, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}"));
+        // Packed once drawn: the shop shows a few at a time, and the window unpacks one only to upload it.
+        Parallel.For(0, sprites.Length, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}").Pack());
         return sprites;
     }
 }
