@@ -52,6 +52,8 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Whether music and sound effects are on.</summary>
     public bool isPlay;
 
+    private Tween? taskTipPulse;
+
     /// <summary>The highest cat level reached; loaded from "MaxLevel" and raised by merges.</summary>
     public static int NowMaxLevel { get; set; }
 
@@ -181,10 +183,18 @@ public class GameManager : Singleton<GameManager>
     public void TaskTip(bool isView)
     {
         taskTip.SetActive(isView);
+
+        // One pulse at a time: a second finished task must not stack another endless tween, and a hidden badge
+        // stops pulsing and rests at its own size.
         if (isView)
         {
-            taskTip.TweenScale(new Vector3(1.5f, 1.5f, 1.5f), 1f).SetLoops(-1, LoopType.Yoyo);
+            taskTipPulse ??= taskTip.TweenScale(new Vector3(1.5f, 1.5f, 1.5f), 1f).SetLoops(-1, LoopType.Yoyo);
+            return;
         }
+
+        taskTipPulse?.Kill();
+        taskTipPulse = null;
+        taskTip.LocalScale = Vector3.One;
     }
 
     /// <summary>Clears the shared values, for a fresh game in the same process.</summary>

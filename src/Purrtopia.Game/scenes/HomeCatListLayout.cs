@@ -13,6 +13,19 @@ internal static class HomeCatListLayout
     private const float Gap = 12f;
     private const float ViewWidth = 640f;
     private const float ViewHeight = 980f;
+    private const float CardWidth = 700f;
+    private const float CardHeight = 1120f;
+    private const float ButtonWidth = 140f;
+    private const float ButtonHeight = 54f;
+
+    /// <summary>Paints the list's sized pictures ahead of building it (safe off the main thread).</summary>
+    public static void PaintPieces(UiKit kit)
+    {
+        kit.PaintCard(CardWidth, CardHeight);
+        _ = kit.Art.HomeTile((int)CellWidth, (int)CellHeight);
+        _ = kit.Art.Button(ButtonStyle.Reward, (int)ButtonWidth, (int)ButtonHeight);
+        _ = kit.Art.Button(ButtonStyle.Video, (int)ButtonWidth, (int)ButtonHeight);
+    }
 
     /// <summary>Adds the list, closed, to the canvas.</summary>
     public static HomeSelectCat Build(Node canvas, UiKit kit)
@@ -20,7 +33,7 @@ internal static class HomeCatListLayout
         Node node = UiKit.Rect(canvas, "HomeSelectCat", 0f, 0f, CanvasWidth, CanvasHeight);
         HomeSelectCat list = node.AddComponent<HomeSelectCat>();
         kit.Backdrop(node);
-        Node card = kit.Card(node, "Card", "Choose your cat", 700f, 1120f, list.UnActive);
+        Node card = kit.Card(node, "Card", "Choose your cat", CardWidth, CardHeight, list.UnActive);
         card.LocalPosition = new Vector3(0f, -20f, 0f);
 
         Node view = UiKit.Rect(card, "List", 0f, -22f, ViewWidth, ViewHeight);
@@ -50,8 +63,8 @@ internal static class HomeCatListLayout
         UiKit.Picture(cat.use, "Check", art.Icon(IconKind.Check), -52f, 0f, 40f, 40f);
         UiKit.Text(cat.use, "Caption", "In the room", 16f, 0f, 112f, 48f, 20f, UiKit.Ink);
         // Each copy binds its own two buttons (see HomeCat), so the template's do nothing.
-        cat.select = kit.CaptionButton(entry, "Select", ButtonStyle.Reward, "Choose", 0f, -68f, 140f, 54f, static () => { }).Node;
-        cat.adSelect = kit.CaptionButton(entry, "AdSelect", ButtonStyle.Video, "Choose", 0f, -68f, 140f, 54f, static () => { }, captionShift: 22f).Node;
+        cat.select = kit.CaptionButton(entry, "Select", ButtonStyle.Reward, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }).Node;
+        cat.adSelect = kit.CaptionButton(entry, "AdSelect", ButtonStyle.Video, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }).Node;
         entry.SetActive(false);
         return entry;
     }

@@ -14,6 +14,24 @@ internal static class HomeControlPanelLayout
     private const float ItemsY = -525f;
     private const float ItemSpacing = 230f;
     private const int ItemSize = 200;
+    private const int CardWidth = 740;
+    private const int CardHeight = 440;
+    private static readonly (int Width, int Height) LowerSize = (110, 70);
+    private static readonly (int Width, int Height) TabSize = (100, 84);
+    private static readonly (int Width, int Height) MarkSize = (116, 100);
+    private static readonly (int Width, int Height) DecorateSize = (280, 96);
+
+    /// <summary>Paints the panel's sized pictures ahead of building it (safe off the main thread).</summary>
+    public static void PaintPieces(GameArt art)
+    {
+        _ = art.Panel(CardWidth, CardHeight);
+        _ = art.Button(ButtonStyle.Neutral, LowerSize.Width, LowerSize.Height);
+        _ = art.Button(ButtonStyle.Neutral, TabSize.Width, TabSize.Height);
+        _ = art.HomeTile(MarkSize.Width, MarkSize.Height);
+        _ = art.Button(ButtonStyle.Reward, DecorateSize.Width, DecorateSize.Height);
+        _ = art.HomeTile(ItemSize, ItemSize);
+        _ = art.HomeTileVeil(ItemSize, ItemSize);
+    }
 
     /// <summary>Adds the panel, up, and the button that raises it; items show their pieces among <paramref name="displays"/>.</summary>
     public static ControlPanel Build(Node canvas, UiKit kit, Dictionary<string, List<Node>> displays)
@@ -21,20 +39,20 @@ internal static class HomeControlPanelLayout
         GameArt art = kit.Art;
         Node node = UiKit.Rect(canvas, "ControlPanel", 0f, ControlPanel.UpY, 0f, 0f);
         ControlPanel panel = node.AddComponent<ControlPanel>();
-        UiKit.Picture(node, "Card", art.Panel(740, 440), 0f, CardY, 740f, 440f, raycast: true);
+        UiKit.Picture(node, "Card", art.Panel(CardWidth, CardHeight), 0f, CardY, CardWidth, CardHeight, raycast: true);
 
-        Button lower = UiKit.Button(node, "LowerButton", art.Button(ButtonStyle.Neutral, 110, 70), 290f, CardY + 205f, 110f, 70f, panel.UnActive);
+        Button lower = UiKit.Button(node, "LowerButton", art.Button(ButtonStyle.Neutral, LowerSize.Width, LowerSize.Height), 290f, CardY + 205f, LowerSize.Width, LowerSize.Height, panel.UnActive);
         UiKit.Picture(lower.Node, "Arrow", art.Icon(IconKind.Back), 0f, 0f, 56f, 56f).Node.Rotation = 90f;
         panel.unActive = lower.Node;
-        panel.active = kit.CaptionButton(canvas, "DecorateButton", ButtonStyle.Reward, "Decorate", 0f, BottomBarY, 280f, 96f, panel.Active).Node;
+        panel.active = kit.CaptionButton(canvas, "DecorateButton", ButtonStyle.Reward, "Decorate", 0f, BottomBarY, DecorateSize.Width, DecorateSize.Height, panel.Active).Node;
 
-        Node mark = UiKit.Picture(node, "TabMark", art.HomeTile(116, 100), TabX(0), TabsY, 116f, 100f).Node;
+        Node mark = UiKit.Picture(node, "TabMark", art.HomeTile(MarkSize.Width, MarkSize.Height), TabX(0), TabsY, MarkSize.Width, MarkSize.Height).Node;
         panel.tabContent = UiKit.Rect(node, "TabContent", 0f, ItemsY, ControlPanel.PageWidth, ItemSize);
         for (int i = 0; i < HomeDecorations.Tabs.Count; i++)
         {
             HomeDecorations.Spot spot = HomeDecorations.Tabs[i];
             int tab = i;
-            Button button = UiKit.Button(node, "Tab" + (i + 1), art.Button(ButtonStyle.Neutral, 100, 84), TabX(i), TabsY, 100f, 84f, () =>
+            Button button = UiKit.Button(node, "Tab" + (i + 1), art.Button(ButtonStyle.Neutral, TabSize.Width, TabSize.Height), TabX(i), TabsY, TabSize.Width, TabSize.Height, () =>
             {
                 panel.MoveContent(tab);
                 mark.TweenLocalPositionX(TabX(tab), 0.3f);

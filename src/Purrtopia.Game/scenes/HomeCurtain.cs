@@ -14,6 +14,13 @@ internal static class HomeCurtain
     private const float BarY = -380f;
     private static readonly Color Orange = new(0.96f, 0.55f, 0.25f, 1f);
 
+    /// <summary>Paints the curtain's bar ahead of building it (safe off the main thread).</summary>
+    public static void PaintPieces(GameArt art)
+    {
+        _ = art.ProgressBarBackground(BarWidth, BarHeight);
+        _ = art.ProgressBarFill(BarWidth, BarHeight);
+    }
+
     /// <summary>Adds the curtain as the canvas's topmost child; <paramref name="manager"/> is switched on when it has gone.</summary>
     public static UIProgressPanel Build(Node canvas, GameArt art, Node manager)
     {

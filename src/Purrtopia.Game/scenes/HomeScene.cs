@@ -13,6 +13,22 @@ internal static class HomeScene
     /// <summary>The scene's build index.</summary>
     public const int BuildIndex = 2;
 
+    private const int CatsButtonSize = 130;
+
+    /// <summary>Paints every picture the scene needs that is not painted yet, so that building it is quick; runs off the main thread while the board goes on.</summary>
+    public static void PaintPictures(UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        GameArt art = kit.Art;
+        Parallel.Invoke(
+            art.PaintHome,
+            () => HomeControlPanelLayout.PaintPieces(art),
+            () => HomeCatListLayout.PaintPieces(kit),
+            () => HomeUnlockPopup.PaintPieces(kit),
+            () => HomeCurtain.PaintPieces(art),
+            () => art.HomeTile(CatsButtonSize, CatsButtonSize));
+    }
+
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene, GameContent content)
     {
@@ -59,7 +75,7 @@ internal static class HomeScene
         Node coins = UiKit.Picture(canvas, "CoinCounter", art.Panel(300, 80), 0f, TopBarY, 300f, 80f).Node;
         UiKit.Picture(coins, "Coin", art.Icon(IconKind.Coin), -115f, 0f, 72f, 72f);
         Label coinText = UiKit.Text(coins, "TotalCoin", Common.GetStrByIntger(GameManager.TotalCoin), 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
-        Button cats = UiKit.Button(canvas, "CatsButton", art.HomeTile(130, 130), 295f, TopBarY, 130f, 130f, home.OpenSelect);
+        Button cats = UiKit.Button(canvas, "CatsButton", art.HomeTile(CatsButtonSize, CatsButtonSize), 295f, TopBarY, CatsButtonSize, CatsButtonSize, home.OpenSelect);
         CatPortrait portrait = cats.Node.AddComponent<CatPortrait>();
         portrait.source = cat.Find("Icon")!.GetComponent<Image>()!;
         portrait.target = UiKit.Picture(cats.Node, "Icon", art.Cat(1), 0f, 4f, 110f, 110f);

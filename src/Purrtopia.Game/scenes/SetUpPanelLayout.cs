@@ -24,11 +24,12 @@ internal static class SetUpPanelLayout
         GameArt art = kit.Art;
         Node panelNode = UiKit.Rect(canvas, "SetUpPanel", 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight);
         UISetUpPanel panel = panelNode.AddComponent<UISetUpPanel>();
-        kit.Backdrop(panelNode);
+        Image backdrop = kit.Backdrop(panelNode);
 
         Node card = kit.Card(panelNode, "Window", "Settings", CardWidth, CardHeight, panel.UnActive);
         card.LocalPosition = new Vector3(0f, 20f, 0f);
         panel._win = card;
+        UiKit.FadeWith(backdrop, card);
 
         SettingCaption(card, IconKind.MusicNote, "Music", 170f);
         panel.voice = BuildSwitch(card, art, "Voice", 170f);
@@ -47,14 +48,15 @@ internal static class SetUpPanelLayout
         }
     }
 
-    // The track takes the taps beside the knob too; both raise the switch's one click.
+    // The knob takes no touches of its own: the whole track takes the taps and clicks the knob, the switch's one click.
     private static Button BuildSwitch(Node card, GameArt art, string name, float y)
     {
-        Node track = UiKit.Picture(card, name + "Switch", art.SwitchTrack(false, TrackWidth, TrackHeight), SwitchX, y, TrackWidth, TrackHeight, raycast: true).Node;
+        Button? knob = null;
+        Node track = UiKit.Button(card, name + "Switch", art.SwitchTrack(false, TrackWidth, TrackHeight), SwitchX, y, TrackWidth, TrackHeight, () => knob!.Press()).Node;
         Image onTrack = UiKit.Picture(track, "On", art.SwitchTrack(true, TrackWidth, TrackHeight), 0f, 0f, TrackWidth, TrackHeight);
+
         // The panel binds the knob's click itself, to the event bus.
-        Button knob = UiKit.Picture(track, name, art.SwitchKnob(KnobSize), KnobTravel, 0f, KnobSize, KnobSize, raycast: true).Node.AddComponent<Button>();
-        track.AddComponent<Button>().OnClick(knob.Press);
+        knob = UiKit.Picture(track, name, art.SwitchKnob(KnobSize), KnobTravel, 0f, KnobSize, KnobSize).Node.AddComponent<Button>();
 
         SwitchLook look = track.AddComponent<SwitchLook>();
         look.knob = knob.Node;

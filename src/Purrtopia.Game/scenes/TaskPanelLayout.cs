@@ -10,12 +10,12 @@ using UI;
 internal static class TaskPanelLayout
 {
     private const float CardWidth = 690f;
-    private const float CardHeight = 1160f;
+    private const float CardHeight = MainLayout.TallCardHeight;
     private const float ListWidth = 640f;
-    private const float ListHeight = 1010f;
+    private const float ListHeight = CardHeight - 150f;
     private const float ListY = -40f;
     private const float RowWidth = 620f;
-    private const float RowHeight = 150f;
+    private const float RowHeight = 140f;
     private const float MiddleX = -40f;
     private const float BarWidth = 300f;
     private const float BarHeight = 34f;
@@ -27,17 +27,6 @@ internal static class TaskPanelLayout
 
     private static readonly Color Amber = new(0.78f, 0.45f, 0.05f, 1f);
 
-    // What each task's row says and shows, in the rows' order (the order of their rewards' multipliers).
-    private static readonly (string Task, string Description, IconKind Icon)[] Rows =
-    [
-        (TaskNames.LoginTask, "Come back to your cats", IconKind.Home),
-        (TaskNames.BuyTask, "Buy 10 cats", IconKind.Shop),
-        (TaskNames.MergeTask, "Merge cats 20 times", IconKind.SuperUpgrade),
-        (TaskNames.GetTask, "Get 30 cats", IconKind.ParachuteBox),
-        (TaskNames.OpenTask, "Open 10 gift boxes", IconKind.GiftBox),
-        (TaskNames.WatchTask, "Watch a video", IconKind.PlayBadge),
-    ];
-
     /// <summary>Adds the hidden task panel to the canvas and returns it for the panel registry.</summary>
     public static UITaskPanel Build(Node canvas, UiKit kit)
     {
@@ -45,19 +34,20 @@ internal static class TaskPanelLayout
         UITaskPanel panel = panelNode.AddComponent<UITaskPanel>();
         kit.Backdrop(panelNode);
         Node card = kit.Card(panelNode, "Window", "Daily tasks", CardWidth, CardHeight, panel.UnActive);
-        card.LocalPosition = new Vector3(0f, -20f, 0f);
+        card.LocalPosition = new Vector3(0f, MainLayout.TallCardY, 0f);
 
-        Node content = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 16f);
+        Node content = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 10f);
 
         // The rows come first, so that a row's sibling index is its position.
-        panel.taskList = [.. Rows.Select(row => BuildRow(content, kit, row.Task, row.Description, row.Icon))];
+        panel.taskList = [.. TaskNames.All.Select(task => BuildRow(content, kit, task))];
         panel.taskCompleted = BuildCompletedMessage(content, kit.Art);
         panelNode.SetActive(false);
         return panel;
     }
 
-    private static Node BuildRow(Node content, UiKit kit, string taskName, string description, IconKind icon)
+    private static Node BuildRow(Node content, UiKit kit, string taskName)
     {
+        (string description, IconKind icon) = Look(taskName);
         GameArt art = kit.Art;
         Node row = UiKit.Rect(content, taskName, 0f, 0f, RowWidth, RowHeight);
         row.Tag = "Task";
@@ -68,7 +58,8 @@ internal static class TaskPanelLayout
         UiKit.Picture(row, "Background", art.Panel((int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
         UiKit.Picture(row, "Icon", art.Icon(icon), -245f, 2f, 100f, 100f);
         UiKit.Text(row, "Description", description, MiddleX, 30f, BarWidth + 40f, 52f, 26f, UiKit.Ink);
-        task.slider = BuildBar(row, art);
+        task.slider = UiKit.ProgressBar(row, art.ProgressBarBackground((int)BarWidth, (int)BarHeight), art.ProgressBarFill((int)BarWidth, (int)BarHeight), -28f, new Vector2(BarWidth, BarHeight));
+        task.slider.Node.LocalPosition = task.slider.Node.LocalPosition with { X = MiddleX };
         task.sliderText = UiKit.Text(task.slider.Node, "Progress", "0\\1", 0f, 1f, BarWidth - 20f, BarHeight, 24f, UiKit.White);
 
         Node reward = UiKit.Rect(row, "Reward", ClaimX, 40f, ClaimWidth, 44f);
@@ -80,20 +71,17 @@ internal static class TaskPanelLayout
         return row;
     }
 
-    // The progress bar: its fill picture is cut by the value, so the rounded ends keep their shape at any progress.
-    private static Slider BuildBar(Node row, GameArt art)
+    // What a task's row says and shows.
+    private static (string Description, IconKind Icon) Look(string taskName) => taskName switch
     {
-        Slider slider = Slider.Create("Slider", new Vector2(BarWidth, BarHeight));
-        slider.Node.SetParent(row, false);
-        slider.Node.LocalPosition = new Vector3(MiddleX, -28f, 0f);
-        slider.Node.Find(Slider.BackgroundPath)!.AddComponent<Image>().Sprite = art.ProgressBarBackground((int)BarWidth, (int)BarHeight);
-        Image fill = slider.Node.Find(Slider.FillAreaPath)!.AddComponent<Image>();
-        fill.Sprite = art.ProgressBarFill((int)BarWidth, (int)BarHeight);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = slider.Value;
-        slider.ValueChanged += value => fill.FillAmount = value;
-        return slider;
-    }
+        TaskNames.LoginTask => ("Come back to your cats", IconKind.Home),
+        TaskNames.BuyTask => ("Buy 10 cats", IconKind.Shop),
+        TaskNames.MergeTask => ("Merge cats 20 times", IconKind.SuperUpgrade),
+        TaskNames.GetTask => ("Get 30 cats", IconKind.ParachuteBox),
+        TaskNames.OpenTask => ("Open 10 gift boxes", IconKind.GiftBox),
+        TaskNames.WatchTask => ("Watch a video", IconKind.PlayBadge),
+        _ => (taskName, IconKind.Tasks),
+    };
 
     // A done task's button shines; until then the grey "Unreward" face covers it.
     private static Button BuildClaimButton(Node row, UiKit kit, Action claimReward)

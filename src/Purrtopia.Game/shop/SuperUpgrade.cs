@@ -19,6 +19,8 @@ public class SuperUpgrade : Behaviour
     /// <summary>The guide hand (set in the scene).</summary>
     public Node finger = null!;
 
+    private const float NewDayCheckSeconds = 60f;
+
     private Tween? _guide;
 
     /// <summary>The key of today's allowance: "UpgradeCount" followed by the short date text of the trusted clock's day.</summary>
@@ -48,6 +50,10 @@ public class SuperUpgrade : Behaviour
     /// <summary>Shows the hand travelling between the target and a cat on the board; nothing while the board holds none.</summary>
     public void NoviceGuide() => _guide = TargetGuide.Play(finger, Node, _guide);
 
-    /// <inheritdoc/>
-    protected override void OnFirstFrame() => InitUpgradeCount();
+    /// <summary>Shows the allowance, and reads it again every minute so that the badge turns to a new day's 10 at midnight.</summary>
+    protected override void OnFirstFrame()
+    {
+        InitUpgradeCount();
+        InvokeRepeating(InitUpgradeCount, NewDayCheckSeconds, NewDayCheckSeconds);
+    }
 }

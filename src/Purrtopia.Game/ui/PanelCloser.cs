@@ -66,6 +66,8 @@ public class PanelCloser : Behaviour
                     return panel.UnActive;
                 case UIUpgradePanel panel:
                     return panel.UnActive;
+                case UIRecoveryPanel panel:
+                    return panel.UnActive;
                 case HomeSelectCat panel:
                     return panel.UnActive;
                 case HomeItemUnlock panel:

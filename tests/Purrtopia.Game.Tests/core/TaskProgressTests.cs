@@ -1,3 +1,6 @@
+using System.Numerics;
+using Purrtopia.Engine.Scene;
+
 public sealed class TaskProgressTests
 {
     [Theory]
@@ -26,6 +29,26 @@ public sealed class TaskProgressTests
         Common.AddProgress(task);
         Assert.Equal(target, game.Store.GetInt(key));
         Assert.False(GameManager.Instance.taskTip.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_badge_pulses_once_however_many_tasks_finish_and_rests_at_its_size_when_hidden()
+    {
+        GameHarness game = GameHarness.Start();
+        Node badge = GameManager.Instance.taskTip;
+        Common.AddProgress(TaskNames.WatchTask);
+        game.StepSeconds(0.5);
+        Common.AddProgress(TaskNames.LoginTask);
+        game.StepSeconds(0.4);
+        Assert.InRange(badge.LocalScale.X, 1.3f, 1.5f);
+
+        game.Click("TaskButton");
+        game.StepSeconds(0.6);
+        Assert.Equal(Vector3.One, badge.LocalScale);
+
+        GameManager.Instance.TaskTip(true);
+        game.StepSeconds(1.0);
+        Assert.InRange(badge.LocalScale.X, 1.45f, 1.5f);
     }
 
     [Fact]

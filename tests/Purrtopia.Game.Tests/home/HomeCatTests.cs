@@ -42,6 +42,22 @@ public sealed class HomeCatTests
     }
 
     [Fact]
+    public void The_list_opens_scrolled_to_the_cat_in_the_room()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(SaveKeys.HomeCat, 33);
+        GameHarness game = GameHarness.Start(store);
+        game.GoHome();
+        game.Click("CatsButton");
+        game.StepFrames(1);
+
+        Node view = game.Find("HomeSelectCat").Find("Card/List")!;
+        Node entry = Entries(game)[33].Node;
+        Assert.InRange(entry.Position.Y, view.Position.Y - (view.Size.Y / 2f), view.Position.Y + (view.Size.Y / 2f));
+        Assert.True(Entries(game)[33].use.ActiveSelf);
+    }
+
+    [Fact]
     public void Choosing_by_advert_stores_the_cat_and_shows_it_in_the_room_even_when_no_interstitial_can_be_shown()
     {
         GameHarness game = GameHarness.Start(ads: new HouseAdSettings { Load = AdLoadMode.Fail });

@@ -25,6 +25,20 @@ public sealed class SuperUpgradeTests
     }
 
     [Fact]
+    public void The_target_shows_a_new_days_ten_within_a_minute_of_midnight()
+    {
+        var store = ShopDriver.StoreWith(boxes: [(1, 3)]);
+        store.SetInt(DropTargetDriver.FirstDayAllowanceKey, 2);
+        var targets = new DropTargetDriver(GameHarness.Start(store));
+        Assert.Equal("2", targets.Upgrade.UpgradeCountText.Text);
+
+        targets.Game.Clock.Set(GameHarness.DefaultStart.Date.AddDays(1));
+        targets.Game.StepSeconds(61);
+
+        Assert.Equal("10", targets.Upgrade.UpgradeCountText.Text);
+    }
+
+    [Fact]
     public void With_the_allowance_used_up_a_drop_on_the_target_only_returns_the_cat()
     {
         var store = ShopDriver.StoreWith(boxes: [(1, 3)]);

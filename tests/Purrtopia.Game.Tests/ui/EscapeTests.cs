@@ -4,7 +4,7 @@ using UI;
 public sealed class EscapeTests
 {
     public static TheoryData<string> Panels =>
-        ["settings", "shop", "tasks", "double income", "gift box", "offline earnings", "new level", "super upgrade", "add box"];
+        ["settings", "shop", "tasks", "double income", "gift box", "offline earnings", "new level", "super upgrade", "recycling", "add box"];
 
     [Theory]
     [MemberData(nameof(Panels))]
@@ -73,6 +73,10 @@ public sealed class EscapeTests
             case "gift box": ui.giftBoxPanel.Active(); return ui.giftBoxPanel.Node;
             case "new level": ui.unlockPanel.OpenWinWithLevel(2); return ui.unlockPanel.Node;
             case "super upgrade": ui.upgradePanel.ActiveWithCat(game.Box(1).GetChild(1)); return ui.upgradePanel.Node;
+            case "recycling":
+                UIRecoveryPanel recycling = game.Find("Recovery").GetComponent<Recovery>()!.uIRecoveryPanel;
+                recycling.ActiveWithCat(game.Box(1).GetChild(1));
+                return recycling.Node;
             case "add box": BoxList.Instance.OpenAddBoxPanel(); return BoxList.Instance.addBoxPanel;
             default:
                 game.Clock.Set(game.Clock.LocalNow.AddMinutes(30));

@@ -42,8 +42,10 @@ public sealed class SetUpPanelTests
     {
         GameHarness game = GameHarness.Start();
         UISetUpPanel panel = Open(game);
+        game.Audio.Clear();
 
         game.Click(GameHarness.PointOf(panel.voice.Node));
+        Assert.Single(game.Audio.OneShots, sound => sound.Clip.Name.EndsWith("click", StringComparison.Ordinal));
         game.Click(GameHarness.PointOf(game.Find("ShockSwitch")) - new System.Numerics.Vector2(50f, 0f));
         game.StepSeconds(0.6);
         Assert.Equal((false, false), (panel.isVoice, panel.isShock));
