@@ -47,14 +47,20 @@ public class UIDailyRewardPanel : BasePanel
     }
 
     /// <summary>Restores the double-income period and computes the offer from the last collection.</summary>
+    /// <remarks>
+    /// The clock may have been turned back: a double-income start in the future counts down once from now (the period's
+    /// own reading moves it to now), and a collection in the future means nothing is owed yet, never less than nothing;
+    /// it stays as stored, so that once the clock is right again the absence counts from the real collection.
+    /// </remarks>
     public void DailyReward()
     {
+        using var batch = SavedState.Batch();
         var now = TrustedClock.Current.Now;
         BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
-            var offline = SavedState.SecondsBetween(now, signDate);
+            var offline = Math.Max(0, SavedState.SecondsBetween(now, signDate));
             idleMoney = BoxList.IncomeSpeed * Math.Min(offline, MaxOfflineSeconds);
             idleMoneyText.Text = Common.GetStrByIntger(idleMoney);
             ShowAwayTime(offline);
