@@ -15,12 +15,14 @@ internal static class UnlockPopup
     {
         Node panel = UiKit.Rect(canvas, "UnlockPanel", 0f, 0f, CanvasWidth, CanvasHeight);
         UIUnlockPanel popup = panel.AddComponent<UIUnlockPanel>();
-        kit.Backdrop(panel);
+        // Beside the window, like it: the panel switches on only when the window has grown, the dimming comes with it.
+        Image backdrop = kit.Backdrop(canvas);
 
         Node win = UiKit.Rect(canvas, "UnlockWin", 0f, 40f, 620f, 760f);
         win.LocalScale = Vector3.Zero;
         win.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         popup.win = win;
+        UiKit.FadeWith(backdrop, win);
         popup.rotateBg = UiKit.Picture(win, "Rays", kit.Art.Rays, 0f, 60f, 720f, 720f).Node;
 
         Node card = kit.Card(win, "Card", "New in the shop!", 560f, 560f, popup.UnActive);

@@ -31,6 +31,9 @@ public sealed class GameArt
     /// <summary>Height of the board background in pixels.</summary>
     public const int BoardHeight = 880;
 
+    /// <summary>Pixel height of the board when it holds three rows of boxes, one row of 214 less.</summary>
+    public const int BoardShortHeight = BoardHeight - 214;
+
     /// <summary>Width of the screen background: the canvas width.</summary>
     public const int ScreenWidth = (int)Canvas.Width;
 
@@ -88,6 +91,9 @@ public sealed class GameArt
 
     /// <summary>The peach board behind the cushions, <see cref="BoardWidth"/> × <see cref="BoardHeight"/>.</summary>
     public Sprite BoardBackground { get; private set; } = null!;
+
+    /// <summary>The board for three rows, <see cref="BoardWidth"/> × <see cref="BoardShortHeight"/>.</summary>
+    public Sprite BoardShortBackground { get; private set; } = null!;
 
     /// <summary>The cream full-screen background of the main scene.</summary>
     public Sprite ScreenBackground { get; private set; } = null!;
@@ -218,6 +224,7 @@ public sealed class GameArt
         yield return BoxCushionHighlighted;
         yield return AddBoxCell;
         yield return BoardBackground;
+        yield return BoardShortBackground;
         yield return ScreenBackground;
         yield return Rays;
         yield return RoomBackground;
@@ -259,7 +266,8 @@ public sealed class GameArt
         steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false).Pack());
         steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true).Pack());
         steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell().Pack());
-        steps.Add(() => BoardBackground = BoardPainter.BoardBackground().Pack());
+        steps.Add(() => BoardBackground = BoardPainter.BoardBackground(BoardHeight).Pack());
+        steps.Add(() => BoardShortBackground = BoardPainter.BoardBackground(BoardShortHeight).Pack());
         steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")).Pack());
         steps.Add(() => Rays = BoardPainter.Rays().Pack());
         steps.Add(() => DimOverlay = SkinPainter.DimOverlay().Pack());
