@@ -60,6 +60,10 @@ public sealed class GameArt
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
     private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Sprite> sized = new();
 
+    // One piece at a time, in the order asked for: a large piece already paints its bands on several threads, and
+    // painting dozens at once would hold all their pixels and scratch together.
+    private static readonly TaskScheduler SizedPainter = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
+
     // The room alone is 10 MB of pixels and only the home scene shows it, so it waits until that scene is first loaded.
     private readonly Lazy<Sprite> room;
 
@@ -245,7 +249,7 @@ public sealed class GameArt
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         // Painted on the thread pool: a scene asks for dozens of pieces while it is built, most of them for panels still
         // hidden, and the window waits only for those it draws at once.
-        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Run(() => paint().Pack())));
+        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Factory.StartNew(() => paint().Pack(), CancellationToken.None, TaskCreationOptions.None, SizedPainter)));
     }
 
     // Each step writes its own slot, so the steps can run in parallel without locks.
