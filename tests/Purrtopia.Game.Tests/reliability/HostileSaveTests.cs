@@ -71,10 +71,14 @@ public sealed class HostileSaveTests
                 using var store = new SqlitePreferenceStore(folder);
                 GameHarness game = GameHarness.Start(storeInFront: _ => store);
 
-                // The home keys are read only in the home scene: every case goes there first and back to the board.
+                // The home keys are read only in the home scene, the task list only in its panel: every case visits both first.
                 game.GoHome();
                 game.StepSeconds(1);
                 game.LeaveHome();
+                game.Click("TaskButton");
+                game.StepSeconds(1);
+                game.Click(GameHarness.PointOf(game.Find("TaskPanel").Find("Window/Close")!));
+                game.StepSeconds(0.6);
                 var log = new List<string>();
                 var player = new RandomPlayer(game, random);
                 var invariants = new BoardInvariants(game, log);
