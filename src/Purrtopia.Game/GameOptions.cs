@@ -13,6 +13,9 @@ public sealed record GameOptions
     /// <summary>Whether the art gallery is shown instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>A title and message to show instead of the game, before the executable exits; null to play.</summary>
+    public (string Title, string Text)? Message { get; init; }
+
     /// <summary>Whether the game runs without a window.</summary>
     public bool Headless { get; init; }
 }

@@ -13,6 +13,7 @@ public static class PurrtopiaGame
     private const int ContentSeed = 20250314;
     // The art review scene is no part of the game's scene list, so it sits after the game's three.
     private const int GalleryBuildIndex = 3;
+    private const int MessageBuildIndex = 4;
     private const string HomeTune = "Audio/2";
     private static readonly Lock ArtLock = new();
     private static GameArt? paintedArt;
@@ -56,6 +57,13 @@ public static class PurrtopiaGame
             .AddLoadStep(progress => PrepareContent(progress, makeSounds));
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
             .AddLoadStep(_ => HomeScene.PaintPictures(new UiKit(PaintArt(null))));
+        if (options.Message is (string title, string text))
+        {
+            runtime.Scenes.Register(MessageScene.Name, MessageBuildIndex, scene => MessageScene.Build(scene, PaintArt(null), title, text));
+            runtime.Scenes.Load(MessageScene.Name);
+            return;
+        }
+
         if (options.Gallery)
         {
             runtime.Scenes.Register(GalleryScene.Name, GalleryBuildIndex, scene => GalleryScene.Build(scene, PaintArt(null), CatNames.English));

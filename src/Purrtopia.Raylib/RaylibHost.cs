@@ -67,6 +67,8 @@ public static class RaylibHost
         var pacer = new FramePacer(runtime.Time.TargetFrameRate);
         var frames = 0;
         var framesSinceSubmitted = 0;
+        var scene = string.Empty;
+        var framesInScene = 0;
         var exitCode = 0;
         while (!GameWindow.CloseRequested)
         {
@@ -150,6 +152,18 @@ public static class RaylibHost
             if (done)
             {
                 break;
+            }
+
+            // A second into a scene its load's scratch is freed and its pictures are up: the C heap gives back what it kept.
+            if (runtime.Scenes.ActiveScene.Name != scene)
+            {
+                scene = runtime.Scenes.ActiveScene.Name;
+                framesInScene = 0;
+            }
+
+            if (++framesInScene == runtime.Time.TargetFrameRate)
+            {
+                NativeHeap.Trim();
             }
 
             pacer.WaitForNextFrame();

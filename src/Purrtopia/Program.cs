@@ -57,6 +57,11 @@ internal static class Program
         if (folderLock is null)
         {
             Console.Error.WriteLine($"Purrtopia: {AlreadyRunning(options.DataDirectory)}");
+            if (!options.Headless)
+            {
+                ShowMessage(options, ("Purrtopia is already running", $"Another Purrtopia is playing the saved game in {options.DataDirectory}. Close that game first; this one has not touched the save."));
+            }
+
             return BadArguments;
         }
 
@@ -117,6 +122,14 @@ internal static class Program
     /// <summary>The one line a second game on the same data folder says before it exits.</summary>
     internal static string AlreadyRunning(string dataDirectory) =>
         $"Purrtopia is already running on the data folder {dataDirectory}; close that game first (this one has not touched the save)";
+
+    // A player who started the game twice sees why nothing happens; the window closes as any window does.
+    private static void ShowMessage(LaunchOptions options, (string Title, string Text) message)
+    {
+        var runtime = new Runtime(options.Seed ?? 0);
+        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Message = message });
+        RaylibHost.Run(runtime, new WindowOptions { DataDir = options.DataDirectory, Frames = options.Frames, ScreenshotPath = options.ScreenshotFile });
+    }
 
     private static int Transfer(Func<string> transfer)
     {

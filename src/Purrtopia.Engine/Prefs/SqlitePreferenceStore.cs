@@ -19,6 +19,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     private readonly Func<string, PreferenceValue?> currentValue;
     private PreferenceDatabase? database;
+    private Task backup = Task.CompletedTask;
     private bool failing;
     private bool disposed;
 
@@ -50,7 +51,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
     /// <summary>Writes a copy of the save as it is committed now into the rotating backups beside it; false (and reported) when that failed.</summary>
     public bool BackUp()
     {
-        if (database is null)
+        if (database is null || !FinishBackgroundBackup())
         {
             return false;
         }
@@ -60,12 +61,51 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
             PreferenceBackups.Write(database, FilePath);
             return true;
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsBackupFailure(error))
         {
-            ReportProblem($"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
+            ReportBackupProblem(error);
             return false;
         }
     }
+
+    /// <summary>Starts a backup like <see cref="BackUp"/> on another thread, so that play does not wait for the copy; false while one still runs.</summary>
+    /// <remarks>A failure is reported on the caller's thread, at the next backup or at close.</remarks>
+    public bool BackUpInBackground()
+    {
+        if (database is null || !backup.IsCompleted)
+        {
+            return false;
+        }
+
+        FinishBackgroundBackup();
+        var path = FilePath;
+        backup = Task.Run(() => PreferenceBackups.WriteFromFile(path));
+        return true;
+    }
+
+    // Waits for a backup still running on another thread; false, reported, when it failed.
+    private bool FinishBackgroundBackup()
+    {
+        try
+        {
+            backup.Wait();
+            return true;
+        }
+        catch (AggregateException failed) when (failed.InnerException is { } error && IsBackupFailure(error))
+        {
+            ReportBackupProblem(error);
+            return false;
+        }
+        finally
+        {
+            backup = Task.CompletedTask;
+        }
+    }
+
+    private static bool IsBackupFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
+
+    private void ReportBackupProblem(Exception error) =>
+        ReportProblem($"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
 
     /// <summary>True while every value in memory is also on disk.</summary>
     public bool IsSaved => database is not null && unsaved.Count == 0;
@@ -100,6 +140,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
         finally
         {
+            FinishBackgroundBackup();
             database.Dispose();
             database = null;
         }
@@ -224,9 +265,9 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
             opened.RemoveUnreadableRows();
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsBackupFailure(error))
         {
-            ReportProblem($"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
+            ReportBackupProblem(error);
         }
 
         if (UnreadableRows.Count > 0)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.Tweening;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Platform.Localization;
 
 namespace UI;
 
@@ -25,6 +26,9 @@ public class UIDailyRewardPanel : BasePanel
     /// <summary>The amount offered, in coins.</summary>
     public float idleMoney;
 
+    /// <summary>Says how long the player was away, set in the scene.</summary>
+    public LocalizedText awayText = null!;
+
     /// <summary>Computes the offer and shows the panel when there is something to collect.</summary>
     public override void Active()
     {
@@ -43,16 +47,23 @@ public class UIDailyRewardPanel : BasePanel
     }
 
     /// <summary>Restores the double-income period and computes the offer from the last collection.</summary>
+    /// <remarks>
+    /// The clock may have been turned back: a double-income start in the future counts down once from now (the period's
+    /// own reading moves it to now), and a collection in the future means nothing is owed yet, never less than nothing;
+    /// it stays as stored, so that once the clock is right again the absence counts from the real collection.
+    /// </remarks>
     public void DailyReward()
     {
+        using var batch = SavedState.Batch();
         var now = TrustedClock.Current.Now;
         BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
-            var offline = SavedState.SecondsBetween(now, signDate);
+            var offline = Math.Max(0, SavedState.SecondsBetween(now, signDate));
             idleMoney = BoxList.IncomeSpeed * Math.Min(offline, MaxOfflineSeconds);
             idleMoneyText.Text = Common.GetStrByIntger(idleMoney);
+            ShowAwayTime(offline);
             return;
         }
 
@@ -86,4 +97,22 @@ public class UIDailyRewardPanel : BasePanel
 
     /// <summary>Turns the background by a fixed step each frame.</summary>
     protected override void OnUpdate() => rotateBg.Rotation += 0.3f;
+
+    // The whole time away, also beyond the two hours that count, which the card's note says.
+    private void ShowAwayTime(int seconds)
+    {
+        int minutes = seconds / 60;
+        if (minutes >= 60)
+        {
+            awayText.SetTerm("Away for {0} h {1} min", minutes / 60, minutes % 60);
+        }
+        else if (minutes > 0)
+        {
+            awayText.SetTerm("Away for {0} min", minutes);
+        }
+        else
+        {
+            awayText.SetTerm("Away for under a minute");
+        }
+    }
 }

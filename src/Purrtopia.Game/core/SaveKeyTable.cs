@@ -28,8 +28,9 @@ public static class SaveKeyTable
         SaveKey.Switch(SaveKeys.Shock, defaultOn: true),
         SaveKey.String(SaveKeys.LanguageType, nameof(global::LanguageType.English)),
 
-        // The loading scene loads this one; index 0 is the loading scene itself, which would never end.
-        SaveKey.Int(SaveKeys.SceneIndex, 1, 1, 2),
+        // The loading scene loads this one; index 0 is the loading scene itself, which would never end, and the home
+        // scene is reached from the board (its back button loads the board), so the board is the only scene to start in.
+        SaveKey.Int(SaveKeys.SceneIndex, 1, 1, 1),
         SaveKey.Other(SaveKeys.SignDate, SaveKind.DateTimeText),
         SaveKey.Other(SaveKeys.DoubleMoney, SaveKind.DateTimeText),
         SaveKey.Other(SaveKeys.DailyBox, SaveKind.DateTimeText),

@@ -27,7 +27,7 @@ internal static class DoubleMoneyPopup
         Node pill = UiKit.Picture(card, "TimePill", art.ProgressBarBackground(300, 76), 0f, -95f, 300f, 76f).Node;
         component.timeText = UiKit.Text(pill, "TimeText", Countdown.Text(DoubleIncomePeriod.Seconds), 0f, 2f, 280f, 64f, 46f, UiKit.White);
 
-        component.start = kit.CaptionButton(card, "Start", ButtonStyle.Video, "Watch", 0f, -220f, 300f, 96f, component.BeginByVideo, captionShift: 28f);
+        component.start = kit.CaptionButton(card, "Start", ButtonStyle.Video, "Watch", 0f, -220f, 300f, 96f, component.BeginByVideo);
         panel.SetActive(false);
         return component;
     }

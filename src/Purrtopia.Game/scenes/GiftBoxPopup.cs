@@ -14,7 +14,7 @@ internal static class GiftBoxPopup
         GameArt art = kit.Art;
         Node panel = UiKit.Rect(canvas, "GiftBoxPanel", 0f, 0f, CanvasWidth, CanvasHeight);
         UIGiftBoxPanel popup = panel.AddComponent<UIGiftBoxPanel>();
-        kit.Backdrop(panel);
+        Image backdrop = kit.Backdrop(panel);
 
         Node boxCard = Window(panel, kit, "BoxWin", "Gift box", popup, out popup.boxWin, out popup.boxRotateBg);
         popup.catImage = UiKit.Picture(boxCard, "Cat", art.Cat(1), 0f, 140f, 220f, 220f);
@@ -27,6 +27,7 @@ internal static class GiftBoxPopup
         rewardButtons.Add(VideoButton(boxCard, kit, "Upgrade", "Upgrade", popup.ShowUpgradeAd));
 
         Node moneyCard = Window(panel, kit, "MoneyWin", "Coins from the sky!", popup, out popup.moneyWin, out popup.moneyRotateBg);
+        UiKit.FadeWith(backdrop, popup.boxWin, popup.moneyWin);
         UiKit.Picture(moneyCard, "Coins", art.Icon(IconKind.Coin, 256), 0f, 140f, 200f, 200f);
         popup.rewardMoney = UiKit.Text(moneyCard, "RewardMoney", "0", 0f, 8f, 420f, 90f, 72f, UiKit.Ink);
         UiKit.Text(moneyCard, "Caption", "Watch a video to get the same again", 0f, -80f, 520f, 80f, 28f, UiKit.Ink);
@@ -57,7 +58,7 @@ internal static class GiftBoxPopup
 
     private static Button VideoButton(Node card, UiKit kit, string name, string caption, Action onClick)
     {
-        Button button = kit.CaptionButton(card, name, ButtonStyle.Video, caption, 135f, -215f, 250f, 92f, onClick, captionShift: 28f);
+        Button button = kit.CaptionButton(card, name, ButtonStyle.Video, caption, 135f, -215f, 250f, 92f, onClick);
 
         // The longest translations need the face's whole width beside the play badge, at a size a little below the other buttons'.
         button.Node.Find("Caption")!.GetComponent<Label>()!.FontSize = 32f;

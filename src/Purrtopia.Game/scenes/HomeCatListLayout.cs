@@ -64,7 +64,7 @@ internal static class HomeCatListLayout
         UiKit.Text(cat.use, "Caption", "In the room", 16f, 0f, 112f, 48f, 20f, UiKit.Ink);
         // Each copy binds its own two buttons (see HomeCat), so the template's do nothing.
         cat.select = kit.CaptionButton(entry, "Select", ButtonStyle.Reward, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }).Node;
-        cat.adSelect = kit.CaptionButton(entry, "AdSelect", ButtonStyle.Video, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }, captionShift: 22f).Node;
+        cat.adSelect = kit.CaptionButton(entry, "AdSelect", ButtonStyle.Video, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }).Node;
         entry.SetActive(false);
         return entry;
     }

@@ -34,6 +34,9 @@ internal static class LoadingScene
     private static readonly Color Peach = new(0.98f, 0.78f, 0.62f, 1f);
     private static readonly Color Orange = new(0.96f, 0.55f, 0.25f, 1f);
     private static readonly Lazy<Sprite> Backdrop = new(() => VerticalGradient(Cream, Peach));
+
+    /// <summary>The loading screen's cream-to-peach background, which the board's scene fades out of.</summary>
+    public static Sprite Background => Backdrop.Value;
     private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed).Pack(), GameArt.PaintCat(1, CatSeed).Pack() }));
     private static readonly Lazy<(Sprite Track, Sprite Fill)> Bar = new(() => GameArt.PaintProgressBar(BarWidth, BarHeight));
 

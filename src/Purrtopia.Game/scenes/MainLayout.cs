@@ -18,6 +18,12 @@ internal static class MainLayout
     /// <summary>The height of the reward bar's row, between the board and the bottom bar; the row's sides stay free.</summary>
     public const float RewardBarY = -442f;
 
+    /// <summary>The height of a tall card (the shop, the tasks): its ribbon ends below the top bar, so the coins stay in sight.</summary>
+    public const float TallCardHeight = 1080f;
+
+    /// <summary>The centre line of a tall card.</summary>
+    public const float TallCardY = -70f;
+
     /// <summary>The centre of the board's grid.</summary>
     public const float BoardY = 70f;
 

@@ -50,12 +50,13 @@ internal static class MainScene
         manager.mergeEffect = mergeEffect;
 
         registry.mainPanel = menu;
+        // The drop targets belong to the board: every panel is drawn over them.
+        (Recovery recovery, SuperUpgrade upgrade) = DropTargetsLayout.Build(canvas, kit, registry);
         registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyCat fastBuy = FastBuyLayout.Build(menu.Node, content, rewardButtons);
         RewardSlider rewardBar = RewardBarLayout.Build(menu.Node, content, giftBox);
         TopBarTimers.Build(menu.Node, kit);
-        (Recovery recovery, SuperUpgrade upgrade) = DropTargetsLayout.Build(canvas, kit, registry);
         rewardBar.otherGuides = [fastBuy.finger, boxList.hand, recovery.finger, upgrade.finger];
         registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
@@ -69,18 +70,32 @@ internal static class MainScene
         boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
         StoreNoticeLayout.Build(canvas, kit);
+
+        // Last, so the coins stay in sight, undimmed, above the shop and every popup: the player sees what they can afford.
+        menu.TotalCoinText.Node.Parent!.SetParent(canvas, true);
+
+        Node curtain = scene.CreateRoot("FadeIn");
+        curtain.Size = new Vector2(CanvasWidth, CanvasHeight);
+        Image picture = curtain.AddComponent<Image>();
+        picture.Sprite = LoadingScene.Background;
+        picture.RaycastTarget = false;
+        curtain.AddComponent<SceneFadeIn>();
     }
 
     private static Node BuildBoard(Node canvas, GameArt art)
     {
         float width = (Columns * Cell) + ((Columns - 1) * Spacing);
         float height = (4 * Cell) + (3 * Spacing);
-        UiKit.Picture(canvas, "Board", art.BoardBackground, 0f, BoardY, width + 44f, height + 44f);
+        Image frame = UiKit.Picture(canvas, "Board", art.BoardBackground, 0f, BoardY, width + 44f, height + 44f);
         Node grid = UiKit.Rect(canvas, "BoxGrid", 0f, BoardY, width, height);
         GridLayout layout = grid.AddComponent<GridLayout>();
         layout.CellSize = new Vector2(Cell, Cell);
         layout.Spacing = new Vector2(Spacing, Spacing);
         layout.Columns = Columns;
+        BoardFrame fit = frame.Node.AddComponent<BoardFrame>();
+        fit.grid = layout;
+        fit.shortFrame = art.BoardShortBackground;
+        fit.tallFrame = art.BoardBackground;
         grid.AddComponent<HapticNudge>();
         return grid;
     }
@@ -139,7 +154,7 @@ internal static class MainScene
         UiKit.Picture(card, "Cushion", art.BoxCushion, 0f, 60f, 180f, 180f);
         // Two lines of room: some languages need them.
         UiKit.Text(card, "Text", "Watch a video for an extra box", 0f, -68f, 540f, 88f, 30f, UiKit.Ink);
-        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo(), captionShift: 28f);
+        Button video = kit.CaptionButton(card, "Video", ButtonStyle.Video, "Watch", 0f, -170f, 300f, 96f, () => BoxList.Instance.AddBoxByVideo());
         video.Node.AddComponent<ShineEffect>();
         video.Node.AddComponent<BtnShiny>();
         rewardButtons.Add(RewardSpinner.Attach(video, art, -110f));
@@ -159,11 +174,11 @@ internal static class MainScene
         string savedTotal = Common.GetStrByIntger(SavedState.GetFloat(SaveKeys.TotalCoin));
         menu.TotalCoinText = UiKit.Text(coins, "TotalCoin", savedTotal, 25f, 0f, 220f, 64f, 44f, UiKit.Ink);
 
-        UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 130f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
-        Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 230f, TopBarY, 92f, 92f, menu.OpenTaskWin);
+        UiKit.Button(node, "SetUpButton", art.Icon(IconKind.Settings), 116f, TopBarY, 92f, 92f, menu.OpenSetUpWin);
+        Button tasks = UiKit.Button(node, "TaskButton", art.Icon(IconKind.Tasks), 214f, TopBarY, 92f, 92f, menu.OpenTaskWin);
         taskTip = UiKit.Picture(tasks.Node, "TaskTip", art.TaskBadge, 32f, 32f, 36f, 36f).Node;
         taskTip.SetActive(false);
-        UiKit.Button(node, "DoubleButton", art.Icon(IconKind.DoubleIncome), 330f, TopBarY, 92f, 92f, menu.OpenDoubleWin);
+        UiKit.Button(node, "DoubleButton", art.Icon(IconKind.DoubleIncome), 312f, TopBarY, 92f, 92f, menu.OpenDoubleWin);
 
         UiKit.Button(node, "HomeButton", art.Icon(IconKind.Home), -290f, BottomBarY, 120f, 120f, menu.GoHome);
         UiKit.Button(node, "StoreButton", art.Icon(IconKind.Shop), 290f, BottomBarY, 120f, 120f, menu.OpenStoreWin);

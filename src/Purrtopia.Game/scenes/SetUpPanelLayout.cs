@@ -24,11 +24,12 @@ internal static class SetUpPanelLayout
         GameArt art = kit.Art;
         Node panelNode = UiKit.Rect(canvas, "SetUpPanel", 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight);
         UISetUpPanel panel = panelNode.AddComponent<UISetUpPanel>();
-        kit.Backdrop(panelNode);
+        Image backdrop = kit.Backdrop(panelNode);
 
         Node card = kit.Card(panelNode, "Window", "Settings", CardWidth, CardHeight, panel.UnActive);
         card.LocalPosition = new Vector3(0f, 20f, 0f);
         panel._win = card;
+        UiKit.FadeWith(backdrop, card);
 
         SettingCaption(card, IconKind.MusicNote, "Music", 170f);
         panel.voice = BuildSwitch(card, art, "Voice", 170f);

@@ -10,9 +10,9 @@ using UI;
 internal static class StorePanelLayout
 {
     private const float CardWidth = 690f;
-    private const float CardHeight = 1200f;
+    private const float CardHeight = MainLayout.TallCardHeight;
     private const float ListWidth = 640f;
-    private const float ListHeight = 1060f;
+    private const float ListHeight = CardHeight - 140f;
     private const float ListY = -40f;
     private const float RowWidth = 620f;
     private const float RowHeight = 150f;
@@ -26,7 +26,7 @@ internal static class StorePanelLayout
     private const float IconY = 4f;
     private const float IconSize = 132f;
 
-    private static readonly Color Gold = new(1f, 0.78f, 0.24f, 1f);
+    private static readonly Color PlusInk = new(0.9f, 0.42f, 0.08f, 1f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.42f);
     private static readonly Color DisabledTint = new(0.8f, 0.76f, 0.74f, 1f);
 
@@ -38,7 +38,7 @@ internal static class StorePanelLayout
         UIStorePanel panel = panelNode.AddComponent<UIStorePanel>();
         kit.Backdrop(panelNode);
         Node card = kit.Card(panelNode, "Window", "Cat Shop", CardWidth, CardHeight, panel.UnActive);
-        card.LocalPosition = new Vector3(0f, -20f, 0f);
+        card.LocalPosition = new Vector3(0f, MainLayout.TallCardY, 0f);
 
         Node rows = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 14f);
         BuildTip(rows, kit);
@@ -75,11 +75,13 @@ internal static class StorePanelLayout
         item.priceText = UiKit.Text(coin, "Price", "800", 25f, 2f, 140f, 60f, 40f, UiKit.White);
 
         Node video = RowButton(row, "VideoButton", art.Button(ButtonStyle.Video, (int)ButtonWidth, (int)ButtonHeight));
-        UiKit.Text(video, "Caption", "Free", 28f, 2f, 130f, 56f, 38f, UiKit.White);
+        var (captionX, captionWidth) = UiKit.BesideBadge(ButtonWidth, ButtonHeight);
+        UiKit.Text(video, "Caption", "Free", captionX, 2f, captionWidth, 56f, 38f, UiKit.White);
         RewardSpinner.Attach(video.GetComponent<Button>()!, art, VideoBadgeX);
 
         // A locked row shows its cat as a dark shadow, never its name, so the player sees a new cat coming.
-        Image cover = UiKit.Picture(row, "Cover", art.Button(ButtonStyle.Disabled, (int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
+        // The pill is painted with a lip and a shadow below it: inset, it stays inside the row's card.
+        Image cover = UiKit.Picture(row, "Cover", art.Button(ButtonStyle.Disabled, (int)RowWidth - 24, (int)RowHeight - 24), 0f, 4f, RowWidth - 24f, RowHeight - 24f, raycast: true);
         item.lockedIcon = UiKit.Picture(cover.Node, "Shadow", content.CatSprites[0], IconX, IconY, IconSize, IconSize);
         item.lockedIcon.Color = Shadow;
         UiKit.Picture(cover.Node, "Lock", art.Icon(IconKind.Lock), 20f, 0f, 84f, 84f);
@@ -104,13 +106,15 @@ internal static class StorePanelLayout
         return button;
     }
 
-    // Starts transparent and fades in as it rises, so the bought cat seems to pop out of the button.
+    // Starts half seen and grows to full as it rises and springs up, so the bought cat pops out of the button and the
+    // "+1" reads at once; a deep orange stands out on the cream card where gold would fade into it.
     private static Node BuildPurchaseEffect(Node row, Sprite picture)
     {
-        Image effect = UiKit.Picture(row, "GetIcon", picture, 0f, 0f, 72f, 72f);
-        effect.Color = new Color(1f, 1f, 1f, 0f);
-        Label plus = UiKit.Text(effect.Node, "Plus", "+1", 48f, -20f, 70f, 44f, 38f, Gold);
-        plus.Color = Gold.WithAlpha(0f);
+        Image effect = UiKit.Picture(row, "GetIcon", picture, 0f, 0f, 100f, 100f);
+        effect.Color = new Color(1f, 1f, 1f, 0.55f);
+        Label plus = UiKit.Text(effect.Node, "Plus", "+1", 62f, -30f, 84f, 56f, 48f, PlusInk);
+        plus.Color = PlusInk.WithAlpha(0.55f);
+        effect.Node.AddComponent<PurchasePop>();
         effect.Node.SetActive(false);
         return effect.Node;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Purrtopia.Engine;
-using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
@@ -10,12 +9,12 @@ using UI;
 internal static class TaskPanelLayout
 {
     private const float CardWidth = 690f;
-    private const float CardHeight = 1160f;
+    private const float CardHeight = MainLayout.TallCardHeight;
     private const float ListWidth = 640f;
-    private const float ListHeight = 1010f;
+    private const float ListHeight = CardHeight - 150f;
     private const float ListY = -40f;
     private const float RowWidth = 620f;
-    private const float RowHeight = 150f;
+    private const float RowHeight = 140f;
     private const float MiddleX = -40f;
     private const float BarWidth = 300f;
     private const float BarHeight = 34f;
@@ -34,9 +33,9 @@ internal static class TaskPanelLayout
         UITaskPanel panel = panelNode.AddComponent<UITaskPanel>();
         kit.Backdrop(panelNode);
         Node card = kit.Card(panelNode, "Window", "Daily tasks", CardWidth, CardHeight, panel.UnActive);
-        card.LocalPosition = new Vector3(0f, -20f, 0f);
+        card.LocalPosition = new Vector3(0f, MainLayout.TallCardY, 0f);
 
-        Node content = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 16f);
+        Node content = UiKit.ScrollingList(card, ListY, new Vector2(ListWidth, ListHeight), RowWidth, RowHeight, 10f);
 
         // The rows come first, so that a row's sibling index is its position.
         panel.taskList = [.. TaskNames.All.Select(task => BuildRow(content, kit, task))];

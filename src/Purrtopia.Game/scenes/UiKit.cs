@@ -12,6 +12,9 @@ internal sealed class UiKit(GameArt art)
     /// <summary>Warm dark brown for text on light cards.</summary>
     public static readonly Color Ink = new(0.42f, 0.25f, 0.16f, 1f);
 
+    /// <summary>A softer brown for notes under the main text.</summary>
+    public static readonly Color Muted = new(0.58f, 0.42f, 0.32f, 1f);
+
     /// <summary>White for text on coloured buttons.</summary>
     public static readonly Color White = new(1f, 1f, 1f, 1f);
 
@@ -74,20 +77,40 @@ internal sealed class UiKit(GameArt art)
         return slider;
     }
 
-    /// <summary>A coloured button with a caption, centred or moved right by <paramref name="captionShift"/> to clear an icon on its left.</summary>
-    public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick, float captionShift = 0f)
+    /// <summary>A coloured button with a caption: centred, or on a video button in the room right of its play badge.</summary>
+    public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick)
     {
         Button button = Button(parent, name, art.Button(style, (int)width, (int)height), x, y, width, height, onClick);
-        Text(button.Node, "Caption", caption, captionShift, 0f, width - 20f - (2f * captionShift), height - 10f, height * 0.42f, White);
+        var (captionX, captionWidth) = style == ButtonStyle.Video ? BesideBadge(width, height) : (0f, width - 20f);
+        Text(button.Node, "Caption", caption, captionX, 0f, captionWidth, height - 10f, height * 0.42f, White);
         return button;
+    }
+
+    /// <summary>The centre and width of a caption on a video button, between its play badge and its right end.</summary>
+    public static (float X, float Width) BesideBadge(float width, float height)
+    {
+        var (badgeX, badgeSize) = SkinPainter.PlayBadgeSpan((int)height);
+        float left = (-width / 2f) + badgeX + badgeSize + 6f;
+        float right = (width / 2f) - 12f;
+        return ((left + right) / 2f, right - left);
     }
 
     /// <summary>The game's generated pictures.</summary>
     public GameArt Art => art;
 
-    /// <summary>The dimmed full-screen backdrop of an open panel; it swallows the touches meant for the board.</summary>
-    public Image Backdrop(Node panel) =>
-        Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
+    /// <summary>
+    /// The dimmed full-screen backdrop of an open panel; it swallows the touches meant for the board. It fades in with
+    /// the given windows as they grow, or on its own when the panel has none.
+    /// </summary>
+    public Image Backdrop(Node panel, params Node[] windows)
+    {
+        Image backdrop = Picture(panel, "Backdrop", art.DimOverlay, 0f, 0f, MainLayout.CanvasWidth, MainLayout.CanvasHeight, raycast: true);
+        backdrop.Node.AddComponent<BackdropFade>().windows = [.. windows];
+        return backdrop;
+    }
+
+    /// <summary>Makes a backdrop fade with windows built after it.</summary>
+    public static void FadeWith(Image backdrop, params Node[] windows) => backdrop.Node.GetComponent<BackdropFade>()!.windows.AddRange(windows);
 
     /// <summary>
     /// A clipping viewport on a card with a vertical list inside that scrolls by drag and wheel; returns the list,

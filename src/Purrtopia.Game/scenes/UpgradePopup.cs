@@ -23,7 +23,7 @@ internal static class UpgradePopup
         UiKit.Text(card, "Caption", "Watch a video for a random new level", 0f, -76f, 520f, 80f, 28f, UiKit.Ink);
         UiKit.Text(card, "AllowanceCaption", "Upgrades left today", -40f, -130f, 380f, 44f, 26f, UiKit.Ink);
         popup.UpgradeCountText = UiKit.Text(card, "UpgradeCount", "10", 170f, -130f, 70f, 44f, 32f, UiKit.Ink);
-        Button video = kit.CaptionButton(card, "Confirm", ButtonStyle.Video, "Upgrade", 0f, -230f, 300f, 92f, popup.Confirm, captionShift: 28f);
+        Button video = kit.CaptionButton(card, "Confirm", ButtonStyle.Video, "Upgrade", 0f, -230f, 300f, 92f, popup.Confirm);
         rewardButtons.Add(RewardSpinner.Attach(video, art, -110f));
         panel.SetActive(false);
         return popup;

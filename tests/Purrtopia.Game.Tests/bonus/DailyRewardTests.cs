@@ -34,6 +34,19 @@ public sealed class DailyRewardTests
     }
 
     [Theory]
+    [InlineData(30, "Away for under a minute")]
+    [InlineData(59 * 60, "Away for 59 min")]
+    [InlineData((3 * 3600) + (5 * 60) + 30, "Away for 3 h 5 min")] // the whole time away, though two hours count
+    public void The_card_says_how_long_the_player_was_away_and_that_two_hours_count(int secondsAway, string away)
+    {
+        GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, 3)));
+        UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-secondsAway));
+
+        Assert.Equal(away, panel.awayText.Text);
+        Assert.Equal("Earnings count for up to 2 hours", game.LabelText("Cap"));
+    }
+
+    [Theory]
     [InlineData(0, 30)]
     [InlineData(3, -60)]
     public void No_income_or_a_clock_before_the_last_collection_opens_nothing_and_changes_nothing(int catLevel, int secondsAway)

@@ -14,7 +14,7 @@ public sealed class SaveKeyTableTests
         { "Box_3", 41, 40 },
         { "Box_3", -1, 0 },
         { "SceneIndex", 0, 1 },
-        { "SceneIndex", 9, 2 },
+        { "SceneIndex", 9, 1 },
         { "Cat7", -3, 0 },
         { "Voice", null, 1 },
         { "Voice", 2, 0 },

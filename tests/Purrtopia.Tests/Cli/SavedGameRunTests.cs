@@ -81,7 +81,7 @@ public sealed class SavedGameRunTests : IDisposable
     [Fact]
     public void A_second_game_on_the_same_folder_says_so_and_exits_2_leaving_the_first_alone()
     {
-        using var first = GameProcess.Start("--headless", "--frames", "100000", "--data-dir", Data);
+        using var first = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", Data);
         try
         {
             var lockFile = Path.Combine(Data, "prefs.lock");

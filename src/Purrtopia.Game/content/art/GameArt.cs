@@ -31,6 +31,9 @@ public sealed class GameArt
     /// <summary>Height of the board background in pixels.</summary>
     public const int BoardHeight = 880;
 
+    /// <summary>Pixel height of the board when it holds three rows of boxes, one row of 214 less.</summary>
+    public const int BoardShortHeight = BoardHeight - 214;
+
     /// <summary>Width of the screen background: the canvas width.</summary>
     public const int ScreenWidth = (int)Canvas.Width;
 
@@ -56,6 +59,10 @@ public sealed class GameArt
     private readonly Sprite[] icons = new Sprite[Enum.GetValues<IconKind>().Length];
     private readonly Lazy<Sprite>[] decorations = new Lazy<Sprite>[Enum.GetValues<DecorationKind>().Length * DecorationVariants];
     private readonly ConcurrentDictionary<(string Kind, int Style, int Width, int Height), Sprite> sized = new();
+
+    // One piece at a time, in the order asked for: a large piece already paints its bands on several threads, and
+    // painting dozens at once would hold all their pixels and scratch together.
+    private static readonly TaskScheduler SizedPainter = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
 
     // The room alone is 10 MB of pixels and only the home scene shows it, so it waits until that scene is first loaded.
     private readonly Lazy<Sprite> room;
@@ -88,6 +95,9 @@ public sealed class GameArt
 
     /// <summary>The peach board behind the cushions, <see cref="BoardWidth"/> × <see cref="BoardHeight"/>.</summary>
     public Sprite BoardBackground { get; private set; } = null!;
+
+    /// <summary>The board for three rows, <see cref="BoardWidth"/> × <see cref="BoardShortHeight"/>.</summary>
+    public Sprite BoardShortBackground { get; private set; } = null!;
 
     /// <summary>The cream full-screen background of the main scene.</summary>
     public Sprite ScreenBackground { get; private set; } = null!;
@@ -218,6 +228,7 @@ public sealed class GameArt
         yield return BoxCushionHighlighted;
         yield return AddBoxCell;
         yield return BoardBackground;
+        yield return BoardShortBackground;
         yield return ScreenBackground;
         yield return Rays;
         yield return RoomBackground;
@@ -238,7 +249,7 @@ public sealed class GameArt
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         // Painted on the thread pool: a scene asks for dozens of pieces while it is built, most of them for panels still
         // hidden, and the window waits only for those it draws at once.
-        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Run(() => paint().Pack())));
+        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Factory.StartNew(() => paint().Pack(), CancellationToken.None, TaskCreationOptions.None, SizedPainter)));
     }
 
     // Each step writes its own slot, so the steps can run in parallel without locks.
@@ -259,7 +270,8 @@ public sealed class GameArt
         steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false).Pack());
         steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true).Pack());
         steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell().Pack());
-        steps.Add(() => BoardBackground = BoardPainter.BoardBackground().Pack());
+        steps.Add(() => BoardBackground = BoardPainter.BoardBackground(BoardHeight).Pack());
+        steps.Add(() => BoardShortBackground = BoardPainter.BoardBackground(BoardShortHeight).Pack());
         steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")).Pack());
         steps.Add(() => Rays = BoardPainter.Rays().Pack());
         steps.Add(() => DimOverlay = SkinPainter.DimOverlay().Pack());

@@ -175,8 +175,20 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             // A method or content type that HTTP cannot carry: nothing was sent.
             FailNetwork($"the request could not be sent: {error.Message}");
         }
+        catch (UnauthorizedAccessException error)
+        {
+            // Only the file system refuses access: the body arrived but could not be kept.
+            IsDataError = true;
+            Error = error.Message;
+        }
         finally
         {
+            // Whatever stopped it, a transfer that did not end is never read as a success.
+            if (!received && !IsNetworkError && !IsDataError)
+            {
+                FailNetwork("the transfer stopped before it ended");
+            }
+
             Finish(received && !IsHttpError);
         }
     }

@@ -19,7 +19,7 @@ internal static class CatDesigns
         Cat(CatTier.Kitten, Loafing, Plain, 0xB7BCC6, 0x8A909C, 0xE0A526, Sleepy, 0xFF8FA3),
         Cat(CatTier.Kitten, Stretching, Tabby, 0xFFB066, 0xE07B24, 0x4E8A3E, Blep, 0xE94F4F, YarnBall),
         Cat(CatTier.Kitten, Waving, Patches, 0xFAF8F2, 0xF4A460, 0x4C9AD6, Happy, 0xFFD23F, Flower),
-        Cat(CatTier.Kitten, Sitting, Socks, 0x44404C, 0xFAF8F2, 0xF2C230, Bright, 0xE94F4F, BellCollar),
+        Cat(CatTier.Kitten, Sitting, Socks, 0x6B4A3A, 0xFAF8F2, 0xF2C230, Bright, 0x3FA7E0, BellCollar),
         Cat(CatTier.Kitten, Standing, Spots, 0xF0C873, 0x8C5A2B, 0x6B8E23, Wink, 0xFF6F91, Bow),
 
         // House cats: grown, with collars, scarves and glasses.
@@ -55,11 +55,11 @@ internal static class CatDesigns
         Cat(CatTier.Royal, Sitting, Tabby, 0xF5C542, 0xC98F22, 0x2E6FB0, Proud, 0x7A2E9E, RoyalCape, Medal, Crown, Sword),
 
         // Mythic cats: wings, halos and horns in a soft glow.
-        Aglow(Cat(CatTier.Mythic, Floating, Plain, 0xF4EEF8, 0xD6BFEA, 0x8A4FD0, Starry, 0xFFFFFF, Wings, Halo), 0xFFE08A),
-        Aglow(Cat(CatTier.Mythic, Sitting, Belly, 0xFFF0FA, 0xFFD1EC, 0x7F6CF0, Happy, 0xFF8FC8, UnicornHorn, Flower), 0xA8E4FF),
-        Aglow(Cat(CatTier.Mythic, Floating, Spots, 0x7FD1C7, 0x3E9E92, 0xB5487A, Starry, 0xFF9AD5, FairyWings, Flower), 0xB8F5D0),
-        Aglow(Cat(CatTier.Mythic, Upright, Tabby, 0x9E6BD8, 0x6E43A8, 0x3FE0C8, Starry, 0x3F2E8F, Cape, Laurel, Staff), 0xCDB8FF),
-        Aglow(Cat(CatTier.Mythic, Waving, Tabby, 0xFF9A3C, 0xE8552E, 0xFFD23F, Bright, 0xFF4A3A, Wings, Laurel), 0xFFD27A),
+        Aglow(Cat(CatTier.Mythic, Floating, Plain, 0xF4EEF8, 0xD6BFEA, 0x8A4FD0, Starry, 0xFFFFFF, Wings, Halo), 0xFFD25C),
+        Aglow(Cat(CatTier.Mythic, Sitting, Belly, 0xFFF0FA, 0xFFD1EC, 0x7F6CF0, Happy, 0xFF8FC8, UnicornHorn, Flower), 0x86CCFF),
+        Aglow(Cat(CatTier.Mythic, Floating, Spots, 0x7FD1C7, 0x3E9E92, 0xB5487A, Starry, 0xFF9AD5, FairyWings, Flower), 0x86E6B0),
+        Aglow(Cat(CatTier.Mythic, Upright, Tabby, 0x9E6BD8, 0x6E43A8, 0x3FE0C8, Starry, 0x3F2E8F, Cape, Laurel, Staff), 0xB09AFF),
+        Aglow(Cat(CatTier.Mythic, Waving, Tabby, 0xFF9A3C, 0xE8552E, 0xFFD23F, Bright, 0xFF4A3A, Wings, Laurel), 0xFFC25C),
 
         // Cosmic cats: star-speckled coats in a shining aura.
         Aglow(Cat(CatTier.Cosmic, Floating, Galaxy, 0x3B3B8F, 0xFFF3B0, 0x5BE0FF, Starry, 0x5BE0FF, Staff), 0x7F6CF0),

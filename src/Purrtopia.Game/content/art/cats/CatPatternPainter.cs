@@ -7,7 +7,7 @@ internal static class CatPatternPainter
 {
     private static readonly ArtColor CalicoBlack = ArtColor.Hex(0x3A3642);
 
-    /// <summary>Markings on body, paws and tail, placed by the pose's own shapes so they fit every pose.</summary>
+    /// <summary>Markings on the body and paws, placed by the pose's own shapes so they fit every pose.</summary>
     public static void PaintBody(ArtCanvas canvas, CatDesign design, CatBody body)
     {
         ArtColor accent = design.Accent;
@@ -22,6 +22,7 @@ internal static class CatPatternPainter
                     canvas.Fill(Shapes.Capsule(left.X, left.Y - 6, left.X + 26, left.Y + 6, 9).Intersect(torso), accent);
                     canvas.Fill(Shapes.Capsule(right.X, right.Y - 6, right.X - 26, right.Y + 6, 9).Intersect(torso), accent);
                 }
+
                 break;
             case FurPattern.Patches:
                 canvas.Fill(Ellipse(b, 0.7f, 0.5f, 0.26f, 0.28f).Intersect(torso), accent);
@@ -31,7 +32,7 @@ internal static class CatPatternPainter
                 canvas.Fill(Ellipse(b, 0.25f, 0.72f, 0.2f, 0.2f).Intersect(torso), CalicoBlack);
                 break;
             case FurPattern.Socks:
-                PaintPaws(canvas, body, accent);
+                PaintPaws(canvas, body, PawColor(design));
                 break;
             case FurPattern.Spots:
                 foreach (Vector3 s in (Vector3[])[new(0.2f, 0.4f, 9), new(0.6f, 0.25f, 7), new(0.5f, 0.7f, 10), new(0.3f, 0.8f, 6), new(0.82f, 0.55f, 8)])
@@ -43,10 +44,10 @@ internal static class CatPatternPainter
                 break;
             case FurPattern.Tuxedo:
                 canvas.Fill(body.Chest.Intersect(torso), accent);
-                PaintPaws(canvas, body, accent);
+                PaintPaws(canvas, body, PawColor(design));
                 break;
             case FurPattern.Points:
-                PaintPaws(canvas, body, accent.Lighter(0.15f));
+                PaintPaws(canvas, body, PawColor(design));
                 break;
             case FurPattern.Belly:
                 canvas.Fill(body.Chest.Intersect(torso), accent);
@@ -144,15 +145,13 @@ internal static class CatPatternPainter
     /// <summary>The markings of paws that are drawn with their own outline (raised or holding arms).</summary>
     public static void PaintArms(ArtCanvas canvas, CatDesign design, CatBody body)
     {
-        switch (design.Pattern)
+        if (design.Pattern is FurPattern.Socks or FurPattern.Tuxedo or FurPattern.Points)
         {
-            case FurPattern.Socks or FurPattern.Tuxedo or FurPattern.Points:
-                canvas.Fill(body.Paws.Intersect(body.Arms!), design.Pattern == FurPattern.Points ? design.Accent.Lighter(0.15f) : design.Accent);
-                break;
-            default:
-                break;
+            canvas.Fill(body.Paws.Intersect(body.Arms!), PawColor(design));
         }
     }
+
+    private static ArtColor PawColor(CatDesign design) => design.Pattern == FurPattern.Points ? design.Accent.Lighter(0.15f) : design.Accent;
 
     private static Vector2 At(ShapeBounds b, float fx, float fy) => new(b.MinX + (b.MaxX - b.MinX) * fx, b.MinY + (b.MaxY - b.MinY) * fy);
 

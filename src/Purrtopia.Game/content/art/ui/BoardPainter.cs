@@ -31,17 +31,17 @@ internal static class BoardPainter
         return canvas.ToSprite("UI/ScreenBackground");
     }
 
-    /// <summary>The peach board behind the cushions.</summary>
-    public static Sprite BoardBackground()
+    /// <summary>The peach board behind the cushions, <paramref name="height"/> pixels tall.</summary>
+    public static Sprite BoardBackground(int height)
     {
-        var canvas = new ArtCanvas(GameArt.BoardWidth, GameArt.BoardHeight);
-        Shape board = Shapes.RoundedRect(10, 8, GameArt.BoardWidth - 20, GameArt.BoardHeight - 22, 48);
+        var canvas = new ArtCanvas(GameArt.BoardWidth, height);
+        Shape board = Shapes.RoundedRect(10, 8, GameArt.BoardWidth - 20, height - 22, 48);
         canvas.Shadow(board, new Vector2(0, 6), 8, ShadowColor);
         canvas.Fill(board, ArtColor.Hex(0xF0A878));
-        canvas.Fill(board.Grow(-8), LinearGradientBrush.Vertical(8, GameArt.BoardHeight, ArtColor.Hex(0xFFD7B5), ArtPalette.Peach));
+        canvas.Fill(board.Grow(-8), LinearGradientBrush.Vertical(8, height, ArtColor.Hex(0xFFD7B5), ArtPalette.Peach));
         canvas.Stroke(board.Grow(-10), 3, ArtColor.White.WithAlpha(0.45f));
         canvas.Stroke(board.Grow(-22), 3, ArtColor.Hex(0xF7B98E), 0.6f);
-        return canvas.ToSprite("UI/Board");
+        return canvas.ToSprite(height == GameArt.BoardHeight ? "UI/Board" : "UI/Board" + height);
     }
 
     /// <summary>A white rounded glow of the given side, tinted at run time to show what a drop there will do.</summary>

@@ -46,6 +46,18 @@ internal static class SkinPainter
         return canvas.ToSprite($"UI/Ribbon{width}x{height}");
     }
 
+    /// <summary>
+    /// Where a video button of <paramref name="height"/> pixels paints its play badge: the badge's left edge from the
+    /// button's left edge, and its side. Captions use it to keep clear of the badge.
+    /// </summary>
+    public static (float X, float Size) PlayBadgeSpan(int height)
+    {
+        float margin = MathF.Max(2, MathF.Min(6, height / 14f));
+        float edge = MathF.Max(3, height * 0.09f);
+        float radius = (height - 2 * margin) * 0.42f;
+        return (margin + radius * 0.35f + 4, (height - 2 * margin - edge) * 0.72f);
+    }
+
     /// <summary>A glossy button body in a style's colour; the video style carries the play badge on its left.</summary>
     public static Sprite Button(ButtonStyle style, int width, int height)
     {
@@ -66,8 +78,7 @@ internal static class SkinPainter
         canvas.Stroke(body.Grow(-1), 2, rim.Darker(0.2f));
         if (style == ButtonStyle.Video)
         {
-            float badge = (height - 2 * margin - edge) * 0.72f;
-            float x = margin + radius * 0.35f + 4;
+            var (x, badge) = PlayBadgeSpan(height);
             canvas.Placed(new Vector2(x, margin + (height - 2 * margin - edge - badge) / 2), badge / GameArt.IconSize,
                 () => IconPainter.Draw(canvas, IconKind.PlayBadge));
         }
