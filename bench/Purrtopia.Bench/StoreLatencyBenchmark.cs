@@ -4,12 +4,13 @@ using Purrtopia.Engine.Prefs;
 
 namespace Purrtopia.Bench;
 
-/// <summary>Measures how long the SQLite preference store blocks the game for one write, and for a merge's writes one by one and as the one batch the game uses.</summary>
+/// <summary>Measures how long the SQLite preference store blocks the game for one write, for a merge's writes one by one and as the one batch the game uses, and for a rotating backup.</summary>
 internal sealed class StoreLatencyBenchmark : IBenchmark
 {
     private const int Runs = 5;
     private const int SamplesPerRun = 2000;
     private const int WarmUpSamples = 5000;
+    private const int BackupSamples = 40;
 
     /// <inheritdoc />
     public string Name => "store";
@@ -45,6 +46,21 @@ internal sealed class StoreLatencyBenchmark : IBenchmark
                     store.SetInt("MaxLevel", counter);
                 }
             }));
+            // The copy made every five minutes of play, of a save the size of a well-played game's.
+            for (var key = 0; key < 150; key++)
+            {
+                store.SetString("Row" + key.ToString(CultureInfo.InvariantCulture), "a well-played game's value");
+            }
+
+            Report(output, "store: one rotating backup, made in the call", Measure(() => store.BackUp(), BackupSamples, BackupSamples), BackupSamples);
+            // What play waits for when the five-minute copy starts; the previous copy has finished by then.
+            Report(output, "store: starting the periodic backup beside play", Measure(() =>
+            {
+                store.BackUp();
+                var start = Stopwatch.GetTimestamp();
+                store.BackUpInBackground();
+                return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            }, BackupSamples, BackupSamples), BackupSamples);
         }
         finally
         {
@@ -52,12 +68,24 @@ internal sealed class StoreLatencyBenchmark : IBenchmark
         }
     }
 
-    private static List<(double Median, double P90)> Measure(Action write)
+    private static List<(double Median, double P90)> Measure(Action write, int samplesPerRun = SamplesPerRun, int warmUp = WarmUpSamples) =>
+        Measure(
+            () =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                write();
+                return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            },
+            samplesPerRun,
+            warmUp);
+
+    // The sample times only what it measures itself, so that a sample can prepare outside its timing.
+    private static List<(double Median, double P90)> Measure(Func<double> sample, int samplesPerRun, int warmUp)
     {
-        var samples = new double[SamplesPerRun];
-        for (var i = 0; i < WarmUpSamples; i++)
+        var samples = new double[samplesPerRun];
+        for (var i = 0; i < warmUp; i++)
         {
-            write();
+            sample();
         }
 
         var runs = new List<(double, double)>();
@@ -65,9 +93,7 @@ internal sealed class StoreLatencyBenchmark : IBenchmark
         {
             for (var i = 0; i < samples.Length; i++)
             {
-                var start = Stopwatch.GetTimestamp();
-                write();
-                samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                samples[i] = sample();
             }
 
             Array.Sort(samples);
@@ -77,12 +103,12 @@ internal sealed class StoreLatencyBenchmark : IBenchmark
         return runs;
     }
 
-    private static void Report(TextWriter output, string name, List<(double Median, double P90)> runs)
+    private static void Report(TextWriter output, string name, List<(double Median, double P90)> runs, int samplesPerRun = SamplesPerRun)
     {
         var medians = runs.Select(r => r.Median).Order().ToArray();
         var p90s = runs.Select(r => r.P90).Order().ToArray();
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{name}: median {medians[Runs / 2]:F1} µs (runs {medians[0]:F1}..{medians[^1]:F1}), p90 {p90s[Runs / 2]:F1} µs (runs {p90s[0]:F1}..{p90s[^1]:F1}), {Runs} runs × {SamplesPerRun}"));
+            $"{name}: median {medians[Runs / 2]:F1} µs (runs {medians[0]:F1}..{medians[^1]:F1}), p90 {p90s[Runs / 2]:F1} µs (runs {p90s[0]:F1}..{p90s[^1]:F1}), {Runs} runs × {samplesPerRun}"));
     }
 }

@@ -28,7 +28,7 @@ internal sealed class StoreUpkeep(SqlitePreferenceStore store, Runtime runtime)
         if (now - lastBackup >= BackupPeriod)
         {
             lastBackup = now;
-            store.BackUp();
+            store.BackUpInBackground();
         }
     }
 }

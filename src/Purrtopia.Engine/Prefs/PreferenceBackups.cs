@@ -18,11 +18,19 @@ internal static class PreferenceBackups
     /// <exception cref="IOException">A copy could not be written or moved.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder does not allow it.</exception>
     /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The copy could not be made.</exception>
-    public static void Write(PreferenceDatabase database, string databasePath)
+    public static void Write(PreferenceDatabase database, string databasePath) => Write(database.CopyTo, databasePath);
+
+    /// <summary>Like <see cref="Write(PreferenceDatabase, string)"/>, reading the file through a connection of its own, so that it may run on another thread.</summary>
+    /// <exception cref="IOException">A copy could not be written or moved.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder does not allow it.</exception>
+    /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The copy could not be made.</exception>
+    public static void WriteFromFile(string databasePath) => Write(fresh => PreferenceDatabase.CopyFile(databasePath, fresh), databasePath);
+
+    private static void Write(Action<string> copyTo, string databasePath)
     {
         var fresh = databasePath + ".backup-new";
         File.Delete(fresh);
-        database.CopyTo(fresh);
+        copyTo(fresh);
         File.Delete(Slot(databasePath, Kept));
         for (var n = Kept - 1; n >= 1; n--)
         {

@@ -98,11 +98,14 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     /// <summary>Writes a consistent copy of the file, as it is committed now, to <paramref name="target"/>: a single file with no log.</summary>
-    public void CopyTo(string target)
+    public void CopyTo(string target) => Copy(connection, target);
+
+    /// <summary>Writes a consistent copy of the file at <paramref name="source"/>, as it is committed now, to <paramref name="target"/>, through a connection of its own.</summary>
+    /// <remarks>Safe on another thread while the file's own store writes: SQLite's online backup reads one committed state.</remarks>
+    public static void CopyFile(string source, string target)
     {
-        using var copy = Connect(target, SqliteOpenMode.ReadWriteCreate);
-        connection.BackupDatabase(copy);
-        Execute(copy, "PRAGMA journal_mode = DELETE");
+        using var from = Connect(source, SqliteOpenMode.ReadWrite);
+        Copy(from, target);
     }
 
     /// <summary>Writes the current value of every key (removing those that have none) in one transaction.</summary>
@@ -170,6 +173,13 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert.Dispose();
         delete.Dispose();
         connection.Dispose();
+    }
+
+    private static void Copy(SqliteConnection from, string target)
+    {
+        using var copy = Connect(target, SqliteOpenMode.ReadWriteCreate);
+        from.BackupDatabase(copy);
+        Execute(copy, "PRAGMA journal_mode = DELETE");
     }
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode)

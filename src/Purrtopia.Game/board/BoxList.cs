@@ -12,6 +12,12 @@ public class BoxList : Singleton<BoxList>
 {
     private const int MaxBoxes = 12;
 
+    /// <summary>Seconds between two income ticks; each cat's income popup keeps the same beat.</summary>
+    public const float TickSeconds = 5f;
+
+    /// <summary>Seconds before the first income tick of a board.</summary>
+    public const float FirstTickSeconds = 3f;
+
     // The level held by each box, in box-number order; 0 for an empty box.
     private readonly List<int> levels = [];
 
@@ -123,7 +129,7 @@ public class BoxList : Singleton<BoxList>
 
         IncomeSpeed = SumOfIncomes();
 
-        InvokeRepeating(nameof(GetCoin), 3f, 5f);
+        InvokeRepeating(nameof(GetCoin), FirstTickSeconds, TickSeconds);
         if (boxCount < MaxBoxes)
         {
             addBtn.SiblingIndex = boxCount;
@@ -134,11 +140,11 @@ public class BoxList : Singleton<BoxList>
         }
     }
 
-    /// <summary>Pays one income tick: five seconds of the board's income, doubled during double income.</summary>
+    /// <summary>Pays one income tick: a tick's worth of the board's income, doubled during double income.</summary>
     public void GetCoin()
     {
         float factor = DoubleTime > 0 ? 2f : 1f;
-        GameManager.Instance.AddTotalCoin(IncomeSpeed * 5f * factor);
+        GameManager.Instance.AddTotalCoin(IncomeSpeed * TickSeconds * factor);
     }
 
     /// <summary>Asks for a rewarded video whose reward is one more box (the add-box offer's video button).</summary>

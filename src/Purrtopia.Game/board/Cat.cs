@@ -30,6 +30,10 @@ public class Cat : Behaviour
     /// <summary>The current dissolve factor and animation clock.</summary>
     public float time;
 
+    /// <summary>The box a waiting cat still rests in, or null when it is gone or dissolving: a panel's late confirm then changes nothing.</summary>
+    public static Node? RestingBox(Node? cat) =>
+        cat is { IsAlive: true, Parent: Node box } && cat.GetComponent<Cat>() is { isDestory: false } ? box : null;
+
     // The level badge, which fades with the picture's dissolve; absent from a template without one.
     private CanvasGroup? _badge;
 
@@ -37,7 +41,7 @@ public class Cat : Behaviour
     protected override void OnFirstFrame()
     {
         InitValue();
-        InvokeRepeating(nameof(IncomeCoin), 3f, 5f);
+        InvokeRepeating(nameof(IncomeCoin), BoxList.FirstTickSeconds, BoxList.TickSeconds);
     }
 
     /// <inheritdoc/>
@@ -60,7 +64,7 @@ public class Cat : Behaviour
     /// <summary>Derives the income, the level label and the dissolve effect from the level.</summary>
     public void InitValue()
     {
-        income = (float)Math.Pow(2, catLevel - 1) * 5f;
+        income = BoxList.LevelIncome(catLevel) * BoxList.TickSeconds;
         string level = catLevel.ToString(CultureInfo.InvariantCulture);
         levelText.Text = level;
         dissolveEffect = Node.Find(level)!.GetComponent<DissolveEffect>()!;

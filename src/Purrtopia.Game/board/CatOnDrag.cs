@@ -224,7 +224,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         {
             GameManager.NowMaxLevel = level + 1;
             SavedState.Store.SetInt(SaveKeys.MaxLevel, level + 1);
-            canvas.GetComponent<UIMrg>()!.unlockPanel.OpenWinWithLevel(GameManager.NowMaxLevel - 3);
+            canvas.GetComponent<UIMrg>()!.unlockPanel.OpenWinWithLevel(CatPrice.HighestForSale(GameManager.NowMaxLevel));
         }
     }
 }

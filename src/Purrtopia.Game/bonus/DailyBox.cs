@@ -56,11 +56,13 @@ public class DailyBox : Behaviour
         BeginCutDown();
     }
 
-    /// <summary>Blocks the button and counts down the seconds to the coming midnight.</summary>
+    /// <summary>Blocks the button and counts down the seconds to the coming midnight, shown at once.</summary>
+    /// <remarks>The label is written here too, or a blocked box would still say it is free until the first tick.</remarks>
     public void BeginCutDown()
     {
         DateTime now = TrustedClock.Current.Now;
         _subTime = SavedState.SecondsBetween(now.Date.AddDays(1), now);
+        timeText.Text = Countdown.Text(_subTime);
         buyBtn.Interactable = false;
         isStart = true;
     }

@@ -34,6 +34,9 @@ public class RewardSlider : Behaviour
     /// <summary>The picture of the next reward at the bar's end (set in the scene).</summary>
     public Image rewardImage = null!;
 
+    /// <summary>The screen's other guide hands; the bar's hand waits while one of them shows (set in the scene).</summary>
+    public Node[] otherGuides = [];
+
     /// <summary>Seconds gathered toward the next one-second step.</summary>
     public float timer;
 
@@ -51,6 +54,9 @@ public class RewardSlider : Behaviour
 
     // The full bar's picture beckons until it is collected.
     private Tween? _beckon;
+
+    // A first-time player is shown the bar until the second collection, one guide at a time.
+    private bool _guiding;
 
     /// <summary>The tap on the bar: one step at once, or on a full bar the reward.</summary>
     public void ChangeValue()
@@ -74,13 +80,32 @@ public class RewardSlider : Behaviour
         Novice();
     }
 
-    /// <summary>One step a second while the bar fills.</summary>
+    /// <summary>One step a second while the bar fills; the hand takes its turn among the guides.</summary>
     protected override void OnUpdate()
     {
         if (isStart && Countdown.SecondPassed(ref timer, Runtime.Time.DeltaTime))
         {
             Step();
         }
+
+        if (_guiding)
+        {
+            finger.SetActive(!OtherGuideShows());
+        }
+    }
+
+    // Two hands at once leave a new player guessing which to follow: the bar's waits for the others.
+    private bool OtherGuideShows()
+    {
+        foreach (Node guide in otherGuides)
+        {
+            if (guide.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Step()
@@ -121,6 +146,7 @@ public class RewardSlider : Behaviour
 
         if (SavedState.Store.HasKey(SaveKeys.RewardSliderNovice))
         {
+            _guiding = false;
             finger.SetActive(false);
         }
         else
@@ -147,7 +173,8 @@ public class RewardSlider : Behaviour
             return;
         }
 
-        finger.SetActive(true);
+        _guiding = true;
+        finger.SetActive(!OtherGuideShows());
         finger.TweenScale(0.8f, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 }

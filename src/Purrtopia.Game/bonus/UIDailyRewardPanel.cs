@@ -60,8 +60,8 @@ public class UIDailyRewardPanel : BasePanel
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
-            var offline = Math.Clamp(SavedState.SecondsBetween(now, signDate), 0, MaxOfflineSeconds);
-            idleMoney = BoxList.IncomeSpeed * offline;
+            var offline = Math.Max(0, SavedState.SecondsBetween(now, signDate));
+            idleMoney = BoxList.IncomeSpeed * Math.Min(offline, MaxOfflineSeconds);
             idleMoneyText.Text = Common.GetStrByIntger(idleMoney);
             ShowAwayTime(offline);
             return;

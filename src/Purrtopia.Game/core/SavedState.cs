@@ -54,7 +54,7 @@ public static class SavedState
         return Store.GetString(key, entry.DefaultText);
     }
 
-    /// <summary>Stores the integers joined by "|"; false, with nothing stored, for an empty array or a failed write.</summary>
+    /// <summary>Stores the integers joined by "|"; false, with nothing stored, for an empty array.</summary>
     public static bool SetIntArray(string key, int[] array)
     {
         ArgumentNullException.ThrowIfNull(array);
@@ -82,7 +82,7 @@ public static class SavedState
         return result;
     }
 
-    /// <summary>Stores the texts joined by line feeds, absent ones as empty text; false for an empty array or a failed write.</summary>
+    /// <summary>Stores the texts joined by line feeds, absent ones as empty text; false for an empty array.</summary>
     public static bool SetStringArray(string key, string?[] array)
     {
         ArgumentNullException.ThrowIfNull(array);
@@ -182,26 +182,19 @@ public static class SavedState
             return false;
         }
 
-        try
+        var text = new StringBuilder();
+        for (int i = 0; i < count; i++)
         {
-            var text = new StringBuilder();
-            for (int i = 0; i < count; i++)
+            if (i > 0)
             {
-                if (i > 0)
-                {
-                    text.Append(separator);
-                }
-
-                text.Append(element(i));
+                text.Append(separator);
             }
 
-            Store.SetString(key, text.ToString());
-            return true;
+            text.Append(element(i));
         }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            // Callers ignore the flag; a store that cannot write must not stop the game.
-            return false;
-        }
+
+        // The store reports its own problems; a write that throws must reach the action's batch, which then keeps none of it.
+        Store.SetString(key, text.ToString());
+        return true;
     }
 }

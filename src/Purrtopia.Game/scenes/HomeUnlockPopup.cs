@@ -27,17 +27,7 @@ internal static class HomeUnlockPopup
         GameArt art = kit.Art;
         Node panel = UiKit.Rect(canvas, "HomeItemUnlock", 0f, 0f, CanvasWidth, CanvasHeight);
         HomeItemUnlock popup = panel.AddComponent<HomeItemUnlock>();
-        // Beside the window, like it: the panel switches on only when the window has grown, the dimming comes with it.
-        Image backdrop = kit.Backdrop(canvas);
-
-        Node win = UiKit.Rect(canvas, "UnlockItemWin", 0f, 40f, 620f, 720f);
-        win.LocalScale = Vector3.Zero;
-        win.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        popup.win = win;
-        UiKit.FadeWith(backdrop, win);
-        UiKit.Picture(win, "Rays", art.Rays, 0f, 60f, 700f, 700f);
-        Node card = kit.Card(win, "Card", "New decoration", CardWidth, CardHeight, popup.UnActive);
-        card.LocalPosition = new Vector3(0f, -40f, 0f);
+        (popup.win, _, Node card) = GrowingWindow.Build(canvas, kit, "UnlockItemWin", new Vector2(620f, 720f), 700f, "New decoration", new Vector2(CardWidth, CardHeight), popup.UnActive);
         UiKit.Picture(card, "Tile", art.HomeTile(TileSize, TileSize), 0f, 60f, TileSize, TileSize);
         popup.preview = UiKit.Picture(card, "Preview", art.Decoration(DecorationKind.Sofa, 0), 0f, 64f, 230f, 230f);
         UiKit.Text(card, "Caption", "Watch a video to unlock it", 0f, -112f, 480f, 60f, 30f, UiKit.Ink);

@@ -54,9 +54,10 @@ internal static class MainScene
         (Recovery recovery, SuperUpgrade upgrade) = DropTargetsLayout.Build(canvas, kit, registry);
         registry.setUpPanel = SetUpPanelLayout.Build(canvas, kit);
         registry.storePanel = StorePanelLayout.Build(canvas, content);
-        FastBuyLayout.Build(menu.Node, content, rewardButtons);
-        RewardBarLayout.Build(menu.Node, content, giftBox);
+        FastBuyCat fastBuy = FastBuyLayout.Build(menu.Node, content, rewardButtons);
+        RewardSlider rewardBar = RewardBarLayout.Build(menu.Node, content, giftBox);
         TopBarTimers.Build(menu.Node, kit);
+        rewardBar.otherGuides = [fastBuy.finger, boxList.hand, recovery.finger, upgrade.finger];
         registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);

@@ -1,14 +1,15 @@
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 
-/// <summary>Builds the saved-game notice: a card across the top of the screen, above everything else of the scene.</summary>
+/// <summary>Builds the saved-game notice: a card across the top of the screen, below the top bar, above the board and the panels.</summary>
 internal static class StoreNoticeLayout
 {
     private const float Width = 700f;
     private const float Height = 190f;
-    private const float Top = 540f;
+    // Just below the top bar, so that the coin counter and the buttons stay in sight.
+    private const float Top = 435f;
 
-    /// <summary>Adds the notice as the canvas's last child, so that it is drawn above every panel; it starts hidden.</summary>
+    /// <summary>Adds the notice to the canvas after every panel, so that it is drawn above them; it starts hidden.</summary>
     public static StoreNotice Build(Node canvas, UiKit kit)
     {
         Node holder = UiKit.Rect(canvas, "StoreNotice", 0f, Top, Width, Height);

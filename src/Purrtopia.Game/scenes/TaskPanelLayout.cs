@@ -1,6 +1,5 @@
 using System.Numerics;
 using Purrtopia.Engine;
-using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;

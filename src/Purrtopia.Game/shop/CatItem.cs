@@ -100,7 +100,7 @@ public sealed class CatItem : Behaviour
     /// <summary>Uncovers, enables or swaps the row's buttons from the current coins and highest level.</summary>
     public void ButtonStatus()
     {
-        int highestForSale = GameManager.NowMaxLevel - 3;
+        int highestForSale = CatPrice.HighestForSale(GameManager.NowMaxLevel);
         bool affordable = price < GameManager.TotalCoin;
         if (catLevel <= highestForSale)
         {

@@ -6,6 +6,9 @@ public static class CatPrice
     private const float FirstPrice = 800f;
     private const float Growth = 1.75f;
 
+    /// <summary>The dearest level on sale in the shop and by fast buy, three below the highest level reached; the new-level popup announces it.</summary>
+    public static int HighestForSale(int highestLevel) => highestLevel - 3;
+
     /// <summary>The price of the first cat of the level: 800 coins doubled for every level above 1.</summary>
     public static float Original(int level) => FirstPrice * MathF.Pow(2f, level - 1);
 

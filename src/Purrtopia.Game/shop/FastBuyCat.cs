@@ -8,7 +8,6 @@ public sealed class FastBuyCat : Behaviour
 {
     private const float FirstRefreshSeconds = 30f;
     private const float RefreshPeriodSeconds = 20f;
-    private const int LevelsBehindHighest = 3;
     private static readonly Vector3 HintPulseScale = new(0.8f, 0.8f, 0.8f);
 
     /// <summary>Carries the image that shows the cat's picture.</summary>
@@ -51,10 +50,10 @@ public sealed class FastBuyCat : Behaviour
     /// <summary>Follows a new highest level with the level, price and picture sold, then refreshes the display.</summary>
     public void FastBuyInfo()
     {
-        int highest = SavedState.GetInt(SaveKeys.MaxLevel);
-        if (highest != fastSellCatLevel + LevelsBehindHighest)
+        int forSale = CatPrice.HighestForSale(SavedState.GetInt(SaveKeys.MaxLevel));
+        if (forSale != fastSellCatLevel)
         {
-            fastSellCatLevel = highest - LevelsBehindHighest;
+            fastSellCatLevel = forSale;
             original = CatPrice.Original(fastSellCatLevel);
             kitten.GetComponent<Image>()!.Sprite = GameManager.Instance.catSpritesList[fastSellCatLevel - 1];
         }

@@ -8,6 +8,7 @@ namespace UI;
 /// <remarks>The coins never go below zero: while the charge is above them the confirm button is blocked and the charge shows in red.</remarks>
 public class UIRecoveryPanel : Behaviour
 {
+    private const float ChargeSeconds = 100f;
     private static readonly Color Unaffordable = new(0.86f, 0.2f, 0.16f, 1f);
 
     /// <summary>The charge, in the short number display followed by "?" (set in the scene).</summary>
@@ -32,7 +33,7 @@ public class UIRecoveryPanel : Behaviour
     public int catLevel;
 
     /// <summary>The charge for recycling a cat of the level: 100 seconds of its income, 100 × 2^(L − 1).</summary>
-    public static float Charge(int level) => 100f * MathF.Pow(2f, level - 1);
+    public static float Charge(int level) => ChargeSeconds * BoxList.LevelIncome(level);
 
     /// <summary>Prepares the panel for the cat, which is back in its box, and shows it.</summary>
     public void ActiveWithCat(Node cat)
@@ -50,8 +51,7 @@ public class UIRecoveryPanel : Behaviour
     /// <summary>Dissolves the cat, frees and saves its box, lowers the income and takes the charge; nothing when the coins fall short.</summary>
     public void Confirm()
     {
-        if (tempCat is not { IsAlive: true } cat || cat.Parent is not Node box || cat.GetComponent<Cat>() is not { isDestory: false }
-            || catPrice > GameManager.TotalCoin)
+        if (Cat.RestingBox(tempCat) is not Node box || catPrice > GameManager.TotalCoin)
         {
             ShowAffordability();
             return;
@@ -63,7 +63,7 @@ public class UIRecoveryPanel : Behaviour
             GameManager.Instance.AddTotalCoin(-catPrice);
         }
 
-        cat.GetComponent<Cat>()!.CatDissolve();
+        tempCat!.GetComponent<Cat>()!.CatDissolve();
         tempCat = null;
         UnActive();
     }

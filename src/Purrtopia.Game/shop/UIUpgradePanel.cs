@@ -50,7 +50,7 @@ public class UIUpgradePanel : Behaviour
     {
         Haptics.Success();
         GameManager.Instance.PlaySound("upgrade");
-        if (tempCat is not { IsAlive: true } cat || cat.Parent is not Node box || cat.GetComponent<Cat>() is not { isDestory: false })
+        if (Cat.RestingBox(tempCat) is not Node box)
         {
             UnActive();
             return;
@@ -62,7 +62,7 @@ public class UIUpgradePanel : Behaviour
             int level = UpgradeLvel(catLevel);
             Node.Clone(Common.RewardRandomCat(level), box);
             BoxList.Instance.SetCat(box, level);
-            Node.Destroy(cat);
+            Node.Destroy(tempCat!);
             int left = Math.Max(allowance - 1, 0);
             SavedState.Store.SetInt(SuperUpgrade.TodayKey(), left);
             UpgradeCountText.Text = left.ToString(CultureInfo.InvariantCulture);

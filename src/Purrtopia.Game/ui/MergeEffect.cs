@@ -12,6 +12,11 @@ public class MergeEffect : Behaviour
 {
     private const int SparkleCount = 10;
 
+    // A new cat burns in over a second from fully dissolved; one that pops out of a merge starts nearly whole.
+    private const float BurnInLeft = 0.25f;
+
+    private readonly List<Cat> arriving = [];
+
     /// <summary>The picture of one sparkle, set in the scene.</summary>
     public Sprite sparkle = null!;
 
@@ -22,6 +27,10 @@ public class MergeEffect : Behaviour
         cat.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         cat.TweenScale(1f, 0.5f).SetEase(Ease.OutBack);
         GameManager.Instance.PlaySound("merge");
+        if (cat.GetComponent<Cat>() is { } arrival)
+        {
+            arriving.Add(arrival);
+        }
 
         Vector3 centre = cat.Position;
         for (int i = 0; i < SparkleCount; i++)
@@ -39,6 +48,22 @@ public class MergeEffect : Behaviour
             node.TweenLocalPosition(node.LocalPosition + new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f), 0.55f).SetEase(Ease.OutCubic);
             node.TweenScale(0.3f, 0.6f);
             image.TweenAlpha(0f, 0.6f).SetEase(Ease.InQuad).OnComplete(() => Node.Destroy(node));
+        }
+    }
+
+    /// <summary>Shortens the burn-in of arriving cats once their own first frame has started it.</summary>
+    protected override void OnUpdate()
+    {
+        for (int i = arriving.Count - 1; i >= 0; i--)
+        {
+            Cat cat = arriving[i];
+            if (cat.IsAlive && cat.dissolveEffect is null)
+            {
+                continue;
+            }
+
+            cat.time = MathF.Min(cat.time, BurnInLeft);
+            arriving.RemoveAt(i);
         }
     }
 }

@@ -17,7 +17,8 @@ public sealed class BackupTests : IDisposable
         for (var coins = 1; coins <= 4; coins++)
         {
             store.SetInt("Coins", coins);
-            Assert.True(store.BackUp());
+            // The periodic copy runs beside play; the next copy waits for it, so the order holds.
+            Assert.True(coins % 2 == 0 ? store.BackUp() : store.BackUpInBackground());
         }
 
         Assert.Equal(4L, SqliteFile.QueryScalar(folder.File("prefs.db.backup-1"), "SELECT value FROM prefs"));

@@ -52,6 +52,7 @@ public sealed class DailyBoxTests
 
         Assert.Equal(free, box.buyBtn.Interactable);
         Assert.Equal(!free, box.isStart);
+        Assert.Equal(free ? "Free" : Countdown.Text(box._subTime), box.timeText.Text);
         if (takenSecondsFromNow > 0)
         {
             // A clock turned back before the take counts as a take now, so turning it back gives no second cat.

@@ -54,9 +54,11 @@ public sealed class RewardSliderTests
     }
 
     [Fact]
-    public void The_hand_shows_on_a_fresh_install_survives_the_first_collection_and_is_gone_after_the_second()
+    public void The_hand_shows_for_a_new_player_survives_the_first_collection_and_is_gone_after_the_second()
     {
-        GameHarness game = GameHarness.Start();
+        var store = new MemoryPreferenceStore();
+        store.SetInt(SaveKeys.FastBuyNovice, 1);
+        GameHarness game = GameHarness.Start(store);
         RewardSlider bar = Bar(game);
         Assert.True(bar.finger.ActiveSelf);
 
@@ -67,6 +69,33 @@ public sealed class RewardSliderTests
         Tap(game, 11);
         Assert.False(bar.finger.ActiveSelf);
         Assert.False(Bar(GameHarness.Start(game.Store)).finger.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_a_fresh_install_the_hand_waits_for_the_fast_buy_hint_and_for_the_merge_guide()
+    {
+        GameHarness game = GameHarness.Start();
+        RewardSlider bar = Bar(game);
+        Node fastBuyHand = game.Find("FastBuyButton").Find("Finger")!;
+        game.StepFrames(2);
+        Assert.Equal((true, false), (fastBuyHand.ActiveSelf, bar.finger.ActiveSelf));
+
+        // The first tap records the hint and keeps it; the second hides it, and the bar's turn comes.
+        game.Click("FastBuyButton");
+        game.StepFrames(2);
+        Assert.Equal((true, false), (fastBuyHand.ActiveSelf, bar.finger.ActiveSelf));
+        game.Click("FastBuyButton");
+        game.StepFrames(2);
+        Assert.Equal((false, true), (fastBuyHand.ActiveSelf, bar.finger.ActiveSelf));
+
+        // The two kittens bring the merge guide at 10 s; the bar's hand steps aside while it travels, then comes back.
+        Node mergeHand = BoxList.Instance.hand;
+        game.StepFramesUntil(() => mergeHand.ActiveSelf, "the merge guide");
+        game.StepFrames(1);
+        Assert.False(bar.finger.ActiveSelf);
+        game.StepFramesUntil(() => !mergeHand.ActiveSelf, "the merge guide's end");
+        game.StepFrames(1);
+        Assert.True(bar.finger.ActiveSelf);
     }
 
     private static RewardSlider Bar(GameHarness game) => game.Find("RewardSlider").GetComponent<RewardSlider>()!;

@@ -132,6 +132,27 @@ public sealed class HomeDecorationTests
         Assert.True(panel.unActive.ActiveSelf);
     }
 
+    // A process killed at either of the unlock's two writes must not leave an unlocked item that no slot restores.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_unlock_whose_nth_write_fails_stores_neither_the_item_nor_its_slots(int failAt)
+    {
+        var saved = new MemoryPreferenceStore();
+        FailingStore front = null!;
+        GameHarness game = GameHarness.Start(saved, storeInFront: store => front = new FailingStore(store));
+        game.GoHome();
+        CloseCatList(game);
+        HomeManager.Instance.OpenUnlockWin("HomeRug3");
+        game.StepSeconds(1.1);
+        front.FailAtWrite(failAt);
+
+        Assert.Throws<IOException>(HomeItemUnlock.Instance.UnlockConfirm);
+
+        Assert.False(saved.HasKey("HomeRug3"));
+        Assert.False(saved.HasKey("HomeRugList"));
+    }
+
     private static GameHarness StartWithAdverts(MemoryPreferenceStore? store = null) =>
         GameHarness.Start(store, ads: new HouseAdSettings { Load = AdLoadMode.Now, View = AdViewMode.WatchToEnd });
 

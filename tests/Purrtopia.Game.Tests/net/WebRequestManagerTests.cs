@@ -164,6 +164,25 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.Equal(["old.bin", "save.bin"], Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
     }
 
+    // The kernel's own folder refuses new entries even to the administrator, so the download cannot be kept.
+    [Fact]
+    public void A_download_into_a_folder_that_refuses_it_is_reported_as_a_failure()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        server.Answer("/save.bin", 200, [1, 2, 3]);
+        var requests = new List<WebRequest>();
+
+        Manager.DownloadFile(server.Root + "save.bin", "/sys/purrtopia-refused/save.bin", requests.Add);
+        StepUntil(() => requests.Count == 1);
+
+        Assert.True(requests[0].IsDataError, requests[0].Error);
+        Assert.False(File.Exists("/sys/purrtopia-refused/save.bin"));
+    }
+
     [Fact]
     public void A_body_past_the_limit_fails_as_a_network_error()
     {

@@ -20,6 +20,11 @@ internal static class HostileRows
         keys.AddRange(TaskNames.All.Select(task => task + date));
         keys.AddRange(Enumerable.Range(0, 14).Select(box => SaveKeys.BoxPrefix + box.ToString(CultureInfo.InvariantCulture)));
         keys.AddRange(Enumerable.Range(1, CatTemplates.TopLevel).Select(level => SaveKeys.CatPrefix + level.ToString(CultureInfo.InvariantCulture)));
+        foreach (HomeDecorations.Spot spot in HomeDecorations.Tabs)
+        {
+            keys.AddRange([spot.Category, spot.Category + "List", .. Enumerable.Range(0, 3).Select(place => HomeDecorations.ItemName(spot, place))]);
+        }
+
         return keys;
     }
 

@@ -23,6 +23,8 @@ public sealed class HostileSaveTests
         { "Box_1", "int", 99L },
         { SaveKeys.HomeCat, "int", -1L },
         { SaveKeys.CatPosition, "string", "NaN|Infinity|1e30" },
+        { "HomeSofaList", "string", "\n\n\n\nHomeSofa9" },
+        { "HomeSofa", "string", "NoSuchItem" },
     };
 
     [Theory]
@@ -39,7 +41,7 @@ public sealed class HostileSaveTests
     public void Thousands_of_generated_rows_never_crash_hang_or_break_the_board()
     {
         // The short run; PURRTOPIA_FUZZ_CASES=10000 runs the full one (see the README).
-        int cases = int.TryParse(Environment.GetEnvironmentVariable("PURRTOPIA_FUZZ_CASES"), CultureInfo.InvariantCulture, out int asked) ? asked : 60;
+        int cases = int.TryParse(Environment.GetEnvironmentVariable("PURRTOPIA_FUZZ_CASES"), CultureInfo.InvariantCulture, out int asked) ? asked : 40;
         var random = new Random(20261224);
         IReadOnlyList<string> keys = HostileRows.GameKeys(GameHarness.DefaultStart);
         for (int n = 0; n < cases; n++)
@@ -68,6 +70,15 @@ public sealed class HostileSaveTests
                 HostileRows.Write(Path.Combine(folder, SqlitePreferenceStore.FileName), rows);
                 using var store = new SqlitePreferenceStore(folder);
                 GameHarness game = GameHarness.Start(storeInFront: _ => store);
+
+                // The home keys are read only in the home scene, the task list only in its panel: every case visits both first.
+                game.GoHome();
+                game.StepSeconds(1);
+                game.LeaveHome();
+                game.Click("TaskButton");
+                game.StepSeconds(1);
+                game.Click(GameHarness.PointOf(game.Find("TaskPanel").Find("Window/Close")!));
+                game.StepSeconds(0.6);
                 var log = new List<string>();
                 var player = new RandomPlayer(game, random);
                 var invariants = new BoardInvariants(game, log);

@@ -19,7 +19,7 @@ internal static class CatDesigns
         Cat(CatTier.Kitten, Loafing, Plain, 0xB7BCC6, 0x8A909C, 0xE0A526, Sleepy, 0xFF8FA3),
         Cat(CatTier.Kitten, Stretching, Tabby, 0xFFB066, 0xE07B24, 0x4E8A3E, Blep, 0xE94F4F, YarnBall),
         Cat(CatTier.Kitten, Waving, Patches, 0xFAF8F2, 0xF4A460, 0x4C9AD6, Happy, 0xFFD23F, Flower),
-        Cat(CatTier.Kitten, Sitting, Socks, 0x44404C, 0xFAF8F2, 0xF2C230, Bright, 0xE94F4F, BellCollar),
+        Cat(CatTier.Kitten, Sitting, Socks, 0x6B4A3A, 0xFAF8F2, 0xF2C230, Bright, 0x3FA7E0, BellCollar),
         Cat(CatTier.Kitten, Standing, Spots, 0xF0C873, 0x8C5A2B, 0x6B8E23, Wink, 0xFF6F91, Bow),
 
         // House cats: grown, with collars, scarves and glasses.

@@ -10,6 +10,7 @@ namespace Purrtopia.Game.Content;
 internal static class CatPainter
 {
     private const float OutlineWidth = 5;
+    private const float KittenHead = 1.12f;
 
     // The cat stands on this point of the picture when its tier shrinks it.
     private static readonly Vector2 Ground = new(128, 250);
@@ -43,7 +44,9 @@ internal static class CatPainter
             PaintTail(canvas, design, body, outline);
         }
 
-        canvas.Transform = body.HeadPlacement * tier;
+        // Kittens have bigger heads for their bodies; the head grows about the neck so it stays on the shoulders.
+        Matrix3x2 kitten = design.Tier == CatTier.Kitten ? Matrix3x2.CreateScale(KittenHead, body.Neck) : Matrix3x2.Identity;
+        canvas.Transform = body.HeadPlacement * kitten * tier;
         PaintHead(canvas, design, outline);
         canvas.Transform = tier;
         PaintHands(canvas, design, body, outline);
