@@ -4,11 +4,9 @@ using Purrtopia.Engine.Time;
 
 namespace Purrtopia.Game.Platform.Web;
 
-/// <summary>
-/// One HTTP request: built, sent once, then read. The transfer runs in the background; <see cref="IsDone"/> turns true
-/// when it has ended, after which the flags, the status and the handlers' results can be read on the main thread.
-/// </summary>
+/// <summary>One HTTP request: built, sent once, then read once <see cref="IsDone"/> says its background transfer has ended.</summary>
 /// <remarks>
+/// After the end the flags, the status and the handlers' results can be read on the main thread.
 /// Only http and https addresses are sent; anything else fails as a network error before any connection or file is
 /// touched. Every request shares one <see cref="HttpClient"/>, with timeouts, and a body past
 /// <see cref="MaxResponseBytes"/> stops the transfer as a network error.
