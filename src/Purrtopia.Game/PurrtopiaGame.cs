@@ -51,7 +51,7 @@ public static class PurrtopiaGame
         runtime.Scenes.RunLoadStepsInline = options.Headless;
 
         GameContent? content = null;
-        GameContent Content() => content ??= RegisterContent(runtime.Resources, makeSounds);
+        GameContent Content() => content ??= RegisterContent(runtime.Resources);
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
             .AddLoadStep(progress => PrepareContent(progress, makeSounds));
@@ -75,7 +75,7 @@ public static class PurrtopiaGame
     }
 
     // Runs on the loading thread: the pictures are most of the work, the sounds and the name pictures the rest.
-    // The home tune waits until the content is registered (see RegisterContent).
+    // The home tune is made only when the room first plays it: the window makes it then, in the background.
     private static void PrepareContent(IProgress<float>? progress, bool makeSounds)
     {
         bool fresh = !NamePictures.IsValueCreated;
@@ -121,7 +121,7 @@ public static class PurrtopiaGame
         }
     }
 
-    private static GameContent RegisterContent(ResourceRegistry resources, bool makeSounds)
+    private static GameContent RegisterContent(ResourceRegistry resources)
     {
         GameArt art = PaintArt(null);
         foreach ((string path, AudioClip clip) in Sounds.Value)
@@ -129,12 +129,6 @@ public static class PurrtopiaGame
             resources.Register(path, clip);
         }
 
-        // Loading is over and its scratch collected: the home tune is made in the background, ready before the room opens.
-        if (makeSounds)
-        {
-            AudioClip homeTune = Sounds.Value[HomeTune];
-            _ = Task.Run(() => homeTune.Samples);
-        }
 
         CatNamePictures names = NamePictures.Value;
         var templates = new Node[CatTemplates.TopLevel];

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using static SQLitePCL.raw;
 
@@ -6,14 +5,18 @@ namespace Purrtopia.Engine.Prefs;
 
 /// <summary>The saved game: a SQLite file "prefs.db" in the data folder, read whole at open and written one committed transaction per change or batch.</summary>
 /// <remarks>
-/// Problems never escape as exceptions: a file that cannot be read is set aside and a new one started,
-/// and a write that fails keeps the value in memory and is tried again with the next write and at close.
+/// Problems never escape as exceptions: a row that cannot be read is missing for its key alone; a file that cannot be
+/// read is set aside and the newest good backup restored (a new game only without one); a write that fails keeps the
+/// value in memory and is tried again with the next write, by <see cref="RetryUnsaved"/> and at close.
 /// Each is reported through <see cref="PreferenceStore.StoreProblem"/> and <see cref="PreferenceStore.StoreProblemRaised"/>.
 /// </remarks>
-public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
+public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
 {
     /// <summary>The name of the file inside the data folder.</summary>
     public const string FileName = "prefs.db";
+
+    /// <summary>What the player is told when rows of the file could not be read; the log names them through <see cref="UnreadableRows"/>.</summary>
+    public const string UnreadableValuesMessage = "Some saved values could not be read and were reset";
 
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
@@ -38,9 +41,6 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
         currentValue = key => TryGetLoaded(key, out var value) ? value : null;
         database = OpenOrRecover(clock);
     }
-
-    /// <summary>What the player is told when rows of the file could not be read; the log names them through <see cref="UnreadableRows"/>.</summary>
-    public const string UnreadableValuesMessage = "Some saved values could not be read and were reset";
 
     /// <summary>The full path of the file.</summary>
     public string FilePath { get; }
@@ -226,137 +226,4 @@ public sealed class SqlitePreferenceStore : PreferenceStore, IDisposable
 
         ReportProblem($"Your progress could not be saved ({error.Message}); it is kept while the game runs and saved as soon as that works again.");
     }
-
-    private PreferenceDatabase? OpenOrRecover(TimeProvider clock)
-    {
-        var folder = Path.GetDirectoryName(FilePath)!;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            if (DataFolderAccess.WriteProblem(folder) is { } readOnly)
-            {
-                LoadReadOnly(readOnly);
-                return null;
-            }
-
-            return Opened(PreferenceDatabase.Open(FilePath, Load), backUp: true);
-        }
-        catch (Exception error) when (IsDamage(error))
-        {
-            return SetAsideAndRecover(clock, error);
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            ReportProblem($"Your saved game could not be opened ({error.Message}); it was left untouched and this session's progress will not be saved.");
-            return null;
-        }
-    }
-
-    // A sound file: rows that could not be read are reported, kept in the start-up backup, and then removed.
-    private PreferenceDatabase Opened(PreferenceDatabase opened, bool backUp)
-    {
-        UnreadableRows = [.. opened.UnreadableRows.Select(row => row.Description)];
-        try
-        {
-            if (backUp && !opened.IsEmpty && !PreferenceBackups.NewestIsCurrent(FilePath))
-            {
-                PreferenceBackups.Write(opened, FilePath);
-            }
-
-            opened.RemoveUnreadableRows();
-        }
-        catch (Exception error) when (IsBackupFailure(error))
-        {
-            ReportBackupProblem(error);
-        }
-
-        if (UnreadableRows.Count > 0)
-        {
-            ReportProblem(UnreadableValuesMessage);
-        }
-
-        return opened;
-    }
-
-    // The folder cannot be written: the save there is still shown, from a private copy, and nothing is written back.
-    private void LoadReadOnly(string why)
-    {
-        if (!File.Exists(FilePath))
-        {
-            ReportProblem($"Your data folder cannot be written ({why}), so this session's progress will not be saved.");
-            return;
-        }
-
-        var copy = Directory.CreateTempSubdirectory("purrtopia-readonly-");
-        try
-        {
-            var copied = Path.Combine(copy.FullName, FileName);
-            File.Copy(FilePath, copied);
-            if (File.Exists(FilePath + "-wal"))
-            {
-                File.Copy(FilePath + "-wal", copied + "-wal");
-            }
-
-            using (var opened = PreferenceDatabase.Open(copied, Load))
-            {
-                UnreadableRows = [.. opened.UnreadableRows.Select(row => row.Description)];
-            }
-
-            ReportProblem($"Your saved game is loaded, but its folder cannot be written ({why}), so your progress is not being saved.");
-        }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
-        {
-            ClearLoaded();
-            ReportProblem($"Your saved game could not be read ({error.Message}) and its folder cannot be written ({why}); it was left untouched and this session's progress will not be saved.");
-        }
-        finally
-        {
-            copy.Delete(recursive: true);
-        }
-    }
-
-    private PreferenceDatabase? SetAsideAndRecover(TimeProvider clock, Exception damage)
-    {
-        ClearLoaded();
-        string keptAs;
-        try
-        {
-            keptAs = DamagedFile.SetAside(FilePath, clock.GetLocalNow().DateTime);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            ReportProblem($"Your saved game could not be read ({damage.Message}) nor moved aside ({error.Message}); it was left untouched and this session's progress will not be saved.");
-            return null;
-        }
-
-        try
-        {
-            if (PreferenceBackups.RestoreNewest(FilePath) is DateTime restoredFrom)
-            {
-                var restored = PreferenceDatabase.Open(FilePath, Load);
-                ReportProblem(string.Create(CultureInfo.CurrentCulture,
-                    $"Your saved game could not be read; it was kept as {keptAs} and your backup from {restoredFrom:g} was restored."));
-                return Opened(restored, backUp: false);
-            }
-
-            var fresh = PreferenceDatabase.Open(FilePath, Load);
-            ReportProblem($"Your saved game could not be read and there was no good backup; it was kept as {keptAs} and a new one started.");
-            return fresh;
-        }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
-        {
-            ClearLoaded();
-            ReportProblem($"Your saved game could not be read; it was kept as {keptAs}, but a new one could not be started ({error.Message}), so this session's progress will not be saved.");
-            return null;
-        }
-    }
-
-    /// <summary>True for errors that mean the file itself is not a readable preference file; a busy, full or read-only disk is not one.</summary>
-    private static bool IsDamage(Exception error) => error switch
-    {
-        DamagedStoreException => true,
-        // Not CANTOPEN, PERM or IOERR: those say the folder or the disk is the trouble, and the file may well be intact.
-        SqliteException sqlite => sqlite.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_FORMAT,
-        _ => false,
-    };
 }

@@ -102,7 +102,11 @@ public class UIDailyRewardPanel : BasePanel
     private void ShowAwayTime(int seconds)
     {
         int minutes = seconds / 60;
-        if (minutes >= 60)
+        if (minutes >= 60 && minutes % 60 == 0)
+        {
+            awayText.SetTerm("Away for {0} h", minutes / 60);
+        }
+        else if (minutes >= 60)
         {
             awayText.SetTerm("Away for {0} h {1} min", minutes / 60, minutes % 60);
         }

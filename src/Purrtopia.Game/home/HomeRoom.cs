@@ -1,10 +1,11 @@
 using System.Numerics;
 using Purrtopia.Game.Content;
 
-/// <summary>
-/// The room's geometry in canvas units. The room's content node has its origin at the room's top-left corner,
-/// so a point of the room lies between x 0 and <see cref="Width"/> and between y 0 and −<see cref="Height"/>.
-/// </summary>
+/// <summary>The room's geometry in canvas units: its size, where a visit opens it, and the limits of panning and of the cat.</summary>
+/// <remarks>
+/// The room's content node has its origin at the room's top-left corner, so a point of the room lies between x 0 and
+/// <see cref="Width"/> and between y 0 and −<see cref="Height"/>.
+/// </remarks>
 public static class HomeRoom
 {
     /// <summary>The room's width, wider than the screen so that it pans sideways.</summary>

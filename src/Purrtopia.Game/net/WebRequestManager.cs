@@ -2,14 +2,12 @@ using System.Collections;
 using Purrtopia.Engine.Resources;
 using Purrtopia.Game.Platform.Web;
 
-/// <summary>
-/// HTTP for scene code: each operation starts one request and returns at once; its outcome reaches the callback on
-/// the main thread on a later frame. The waits run on this manager's node and stop with it, without delivering.
-/// </summary>
+/// <summary>HTTP for scene code: each operation starts one request and returns at once; its outcome reaches the callback on a later frame.</summary>
+/// <remarks>The waits run on this manager's node, on the main thread, and stop with it without delivering.</remarks>
 public class WebRequestManager : Singleton<WebRequestManager>
 {
     /// <summary>The expected-checksum value that skips the package's CRC-32 check.</summary>
-    private const uint AnyChecksum = 4294967295;
+    private const uint AnyChecksum = uint.MaxValue;
 
     /// <summary>GETs the address; the callback reads the request's flags, status and body, and the request is disposed after it.</summary>
     public void Get(string url, Action<WebRequest>? actionResult) => StartRoutine(_Get(url, actionResult));

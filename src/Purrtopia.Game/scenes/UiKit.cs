@@ -146,8 +146,8 @@ internal sealed class UiKit(GameArt art)
         Node card = Picture(parent, name, art.Panel((int)width, (int)height), 0f, 0f, width, height, raycast: true).Node;
         float ribbonWidth = RibbonWidth(width);
         Picture(card, "Ribbon", art.HeaderRibbon((int)ribbonWidth, 96), 0f, (height / 2f) - 10f, ribbonWidth, 96f);
-        // The title may use the ribbon's whole band between its folded tails, so longer translations stay on one line.
-        Text(card, "Title", title, 0f, (height / 2f) - 4f, ribbonWidth - 30f, 60f, 36f, White);
+        // The title keeps to the ribbon's raised band, clear of its rounded ends; a longer translation shrinks to fit there.
+        Text(card, "Title", title, 0f, (height / 2f) - 4f, SkinPainter.RibbonBandWidth((int)ribbonWidth, 96) - 40f, 60f, 36f, White);
         Button(card, "Close", art.Icon(IconKind.Close), (width / 2f) - 30f, (height / 2f) - 30f, 76f, 76f, onClose);
         return card;
     }

@@ -103,22 +103,35 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Writes the picture premultiplied into <paramref name="padded"/>, surrounded by a copy of its outermost pixels.</summary>
     internal static void PremultipliedWithBorder(int width, int height, ReadOnlySpan<byte> straightRgba, Span<byte> padded)
     {
-        var paddedWidth = width + 2 * Padding;
-        var paddedHeight = height + 2 * Padding;
-        for (var y = 0; y < paddedHeight; y++)
+        // Row by row: the picture's own row premultiplied once, its edge pixels repeated into the border, and the top
+        // and bottom border rows copied from the first and last rows, so the large pictures upload within a frame.
+        var rowBytes = width * 4;
+        var paddedRowBytes = (width + 2 * Padding) * 4;
+        for (var y = 0; y < height; y++)
         {
-            var sourceY = Math.Clamp(y - Padding, 0, height - 1);
-            for (var x = 0; x < paddedWidth; x++)
+            var row = padded.Slice(((y + Padding) * paddedRowBytes) + (Padding * 4), rowBytes);
+            var source = straightRgba.Slice(y * rowBytes, rowBytes);
+            for (var i = 0; i < rowBytes; i += 4)
             {
-                var sourceX = Math.Clamp(x - Padding, 0, width - 1);
-                var source = (sourceY * width + sourceX) * 4;
-                var target = (y * paddedWidth + x) * 4;
-                var a = straightRgba[source + 3];
-                padded[target] = (byte)((straightRgba[source] * a + 127) / 255);
-                padded[target + 1] = (byte)((straightRgba[source + 1] * a + 127) / 255);
-                padded[target + 2] = (byte)((straightRgba[source + 2] * a + 127) / 255);
-                padded[target + 3] = a;
+                var a = source[i + 3];
+                row[i] = (byte)((source[i] * a + 127) / 255);
+                row[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
+                row[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
+                row[i + 3] = a;
             }
+
+            var paddedRow = padded.Slice((y + Padding) * paddedRowBytes, paddedRowBytes);
+            for (var p = 0; p < Padding; p++)
+            {
+                paddedRow.Slice(Padding * 4, 4).CopyTo(paddedRow.Slice(p * 4, 4));
+                paddedRow.Slice(paddedRowBytes - ((Padding + 1) * 4), 4).CopyTo(paddedRow.Slice(paddedRowBytes - ((p + 1) * 4), 4));
+            }
+        }
+
+        for (var p = 0; p < Padding; p++)
+        {
+            padded.Slice(Padding * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice(p * paddedRowBytes, paddedRowBytes));
+            padded.Slice((height + Padding - 1) * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice((height + Padding + p) * paddedRowBytes, paddedRowBytes));
         }
     }
 

@@ -17,6 +17,8 @@ internal sealed class MusicStream : IDisposable
     private AudioStream stream;
     private int streamRate;
     private AudioClip? clip;
+    // A clip asked to play while its samples were not made yet: they are made off the main thread and it starts then.
+    private AudioClip? waiting;
     private int position;
     private bool playing;
     private bool started;
@@ -45,9 +47,24 @@ internal sealed class MusicStream : IDisposable
     /// <summary>True while samples are being sent to the device.</summary>
     public bool IsPlaying => playing;
 
-    /// <summary>Plays <paramref name="next"/>: a new clip from its start, the current one from where it paused.</summary>
+    /// <summary>
+    /// Plays <paramref name="next"/>: a new clip from its start, the current one from where it paused. A clip whose
+    /// samples are not made yet is made in the background and starts, from its start, once made.
+    /// </summary>
     public void Play(AudioClip next)
     {
+        if (!next.IsMade)
+        {
+            if (!ReferenceEquals(waiting, next))
+            {
+                waiting = next;
+                _ = Task.Run(() => next.Samples);
+            }
+
+            return;
+        }
+
+        waiting = null;
         var finished = clip is not null && position >= clip.Samples.Length;
         if (!ReferenceEquals(next, clip) || finished)
         {
@@ -74,6 +91,7 @@ internal sealed class MusicStream : IDisposable
     /// <summary>Holds the music where it is until the next <see cref="Play"/>.</summary>
     public void Pause()
     {
+        waiting = null;
         if (playing)
         {
             playing = false;
@@ -84,6 +102,7 @@ internal sealed class MusicStream : IDisposable
     /// <summary>Stops and rewinds: the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop()
     {
+        waiting = null;
         if (clip is not null)
         {
             Open(clip);
@@ -93,6 +112,11 @@ internal sealed class MusicStream : IDisposable
     /// <summary>Called once a frame: refills the sub-buffers the device has finished with.</summary>
     public void Update()
     {
+        if (waiting is { IsMade: true } made)
+        {
+            Play(made);
+        }
+
         if (playing)
         {
             TopUp();

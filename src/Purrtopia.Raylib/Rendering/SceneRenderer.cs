@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private DrawList list = new();
     private DrawList shown = new();
     private bool atlasChanged;
+    private bool warmedUp;
     private (int Width, int Height) recordedSize;
     private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
@@ -99,11 +100,40 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Submit()
     {
         var start = Stopwatch.GetTimestamp();
+        if (!warmedUp)
+        {
+            WarmUp();
+        }
+
         submitter.Submit(list);
         (list, shown) = (shown, list);
         shownSize = recordedSize;
         atlasChanged = false;
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
+    }
+
+    // The software GL driver compiles a shader for each way of drawing the first time it is used, which takes tens of
+    // milliseconds; drawing one invisible quad each way in the first frame (which opens GL anyway) keeps that out of
+    // the frames the player watches.
+    private void WarmUp()
+    {
+        warmedUp = true;
+        var warmUp = new DrawList();
+        var clip = new PixelRect(0, 0, 4, 4);
+        foreach (var effect in Enum.GetValues<DrawEffect>())
+        {
+            var state = new DrawState(plain.Page, clip, effect, 0.5f, plain.TexelRect, Vector4.One);
+            var texel = plain.TexelAt(new Vector2(0.5f));
+            var transparent = new Rgba(0, 0, 0, 0);
+            warmUp.AddQuad(
+                state,
+                new DrawVertex(new Vector2(0f, 0f), texel, transparent),
+                new DrawVertex(new Vector2(0f, 4f), texel, transparent),
+                new DrawVertex(new Vector2(4f, 4f), texel, transparent),
+                new DrawVertex(new Vector2(4f, 0f), texel, transparent));
+        }
+
+        submitter.Submit(warmUp);
     }
 
     /// <summary>Releases textures and shaders.</summary>

@@ -21,8 +21,8 @@ internal sealed class LabelQuads
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = [];
 
     /// <summary>
-    /// Past this <see cref="System.Diagnostics.Stopwatch"/> timestamp no glyph is rasterised in the current frame: labels
-    /// leave out glyphs not rasterised yet and the frame is marked <see cref="Incomplete"/>.
+    /// Past this <see cref="System.Diagnostics.Stopwatch"/> timestamp no label is laid out and no glyph rasterised in the
+    /// current frame: labels leave out what is not ready yet and the frame is marked <see cref="Incomplete"/>.
     /// </summary>
     public long Deadline { get; set; } = long.MaxValue;
 
@@ -51,7 +51,11 @@ internal sealed class LabelQuads
         var pixelSize = MathF.Max(1f, MathF.Round(label.FontSize * pixelsPerUnit * 2f) / 2f);
         var wrapWidth = size.X > 0f ? size.X * pixelsPerUnit : float.PositiveInfinity;
         var boxHeight = size.Y > 0f ? size.Y * pixelsPerUnit : float.PositiveInfinity;
-        var block = LayoutOf(label, pixelSize, wrapWidth, boxHeight);
+        if (LayoutOf(label, pixelSize, wrapWidth, boxHeight) is not { } block)
+        {
+            Incomplete = true;
+            return;
+        }
 
         // Layout pixels (origin top-left of the box, y down) to node-local canvas units (centre origin, y up).
         var boxLeft = size.X > 0f ? -size.X / 2f : -block.Width / pixelsPerUnit / 2f;
@@ -97,11 +101,17 @@ internal sealed class LabelQuads
         }
     }
 
-    private TextBlock LayoutOf(Label label, float pixelSize, float wrapWidth, float boxHeight)
+    // The label's layout, made now unless the frame's time for new text is spent (then null).
+    private TextBlock? LayoutOf(Label label, float pixelSize, float wrapWidth, float boxHeight)
     {
         if (layouts.TryGetValue(label, out var cached) && cached.Matches(label.Text, pixelSize, wrapWidth, boxHeight, label.Alignment))
         {
             return cached.Block;
+        }
+
+        if (System.Diagnostics.Stopwatch.GetTimestamp() > Deadline)
+        {
+            return null;
         }
 
         var block = TextLayout.Fit(label.Text, fonts, pixelSize, wrapWidth, boxHeight, label.Alignment);

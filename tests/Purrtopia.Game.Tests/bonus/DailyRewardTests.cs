@@ -37,6 +37,7 @@ public sealed class DailyRewardTests
     [InlineData(30, "Away for under a minute")]
     [InlineData(59 * 60, "Away for 59 min")]
     [InlineData((3 * 3600) + (5 * 60) + 30, "Away for 3 h 5 min")] // the whole time away, though two hours count
+    [InlineData(2 * 3600, "Away for 2 h")]
     public void The_card_says_how_long_the_player_was_away_and_that_two_hours_count(int secondsAway, string away)
     {
         GameHarness game = StartedGame(GameHarness.StoreWithBoxes((1, 3)));

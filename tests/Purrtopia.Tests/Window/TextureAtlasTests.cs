@@ -32,5 +32,29 @@ public sealed class TextureAtlasTests
         Assert.Equal(new AtlasRect(1, 1, width, height), large.Texels);
     }
 
+    [Fact]
+    public void An_uploaded_picture_is_premultiplied_and_framed_by_copies_of_its_edge_pixels()
+    {
+        const int Width = 5;
+        const int Height = 3;
+        var straight = new byte[Width * Height * 4];
+        new Random(3).NextBytes(straight);
+        var paddedWidth = Width + 2 * AtlasPage.Padding;
+        var padded = new byte[paddedWidth * (Height + 2 * AtlasPage.Padding) * 4];
+
+        AtlasPage.PremultipliedWithBorder(Width, Height, straight, padded);
+
+        for (var y = 0; y < Height + 2 * AtlasPage.Padding; y++)
+        {
+            for (var x = 0; x < paddedWidth; x++)
+            {
+                var source = ((Math.Clamp(y - AtlasPage.Padding, 0, Height - 1) * Width) + Math.Clamp(x - AtlasPage.Padding, 0, Width - 1)) * 4;
+                var a = straight[source + 3];
+                byte[] expected = [.. straight.AsSpan(source, 3).ToArray().Select(c => (byte)((c * a + 127) / 255)), a];
+                Assert.Equal(expected, padded.AsSpan(((y * paddedWidth) + x) * 4, 4).ToArray());
+            }
+        }
+    }
+
     private static Sprite Picture(int width, int height) => new($"test/{width}x{height}", width, height, new byte[width * height * 4]);
 }

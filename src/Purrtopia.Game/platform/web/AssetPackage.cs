@@ -3,10 +3,8 @@ using System.Text;
 
 namespace Purrtopia.Game.Platform.Web;
 
-/// <summary>
-/// A package of resources fetched at run time: a zip whose entries are named by resource path. Pictures (.png, .jpg,
-/// .jpeg) load as sprites, sounds (.wav, .ogg) as audio clips, and every entry also as its raw bytes or UTF-8 text.
-/// </summary>
+/// <summary>A package of resources fetched at run time: a zip whose entries are named by resource path.</summary>
+/// <remarks>Pictures (.png, .jpg, .jpeg) load as sprites, sounds (.wav, .ogg) as audio clips, and every entry also as its raw bytes or UTF-8 text.</remarks>
 public sealed class AssetPackage
 {
     /// <summary>The most entries a package may hold.</summary>

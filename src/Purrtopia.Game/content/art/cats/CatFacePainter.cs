@@ -28,8 +28,8 @@ internal static class CatFacePainter
                 DozingEye(canvas, right, outline);
                 break;
             case CatExpression.Proud:
-                LiddedEye(canvas, left, design, outline, 0.17f);
-                LiddedEye(canvas, right, design, outline, 0.17f);
+                LashedEye(canvas, left, design);
+                LashedEye(canvas, right, design);
                 break;
             default:
                 bool stars = design.Expression == CatExpression.Starry;
@@ -102,13 +102,15 @@ internal static class CatFacePainter
         canvas.Fill(Shapes.Capsule(eye.X + 15 * side, eye.Y + 2, eye.X + 22 * side, eye.Y - 3, 3), outline);
     }
 
-    // An open eye whose upper part is covered by a fur-coloured lid with a dark lash line.
-    private static void LiddedEye(ArtCanvas canvas, Vector2 eye, CatDesign design, ArtColor outline, float closed)
+    // A calm eye: the lid lowered a little under a dark lash line that sweeps out into two lashes.
+    private static void LashedEye(ArtCanvas canvas, Vector2 eye, CatDesign design)
     {
         OpenEye(canvas, eye, design.Eyes, false);
-        float edge = eye.Y - 22 + 44 * closed;
-        Shape lid = Shapes.Ellipse(eye.X, eye.Y, 21, 24).Intersect(Shapes.RoundedRect(eye.X - 30, eye.Y - 40, 60, edge - eye.Y + 40, 1));
+        float side = eye.X < 128 ? -1 : 1;
+        Shape lid = Shapes.Ellipse(eye.X, eye.Y, 21, 24).Intersect(Shapes.RoundedRect(eye.X - 30, eye.Y - 40, 60, 26, 1));
         canvas.Fill(lid, CatPainter.Shaded(design.Fur, eye - new Vector2(6, 16), 30));
-        canvas.Fill(Shapes.Quadratic(new(eye.X - 20, edge + 1), new(eye.X, edge + 4), new(eye.X + 20, edge + 1), 4.5f), outline);
+        canvas.Fill(Shapes.Quadratic(new(eye.X - 20 * side, eye.Y - 12), new(eye.X, eye.Y - 18), new(eye.X + 21 * side, eye.Y - 10), 4.5f), EyeDark);
+        canvas.Fill(Shapes.Capsule(eye.X + 19 * side, eye.Y - 11, eye.X + 28 * side, eye.Y - 17, 3.2f), EyeDark);
+        canvas.Fill(Shapes.Capsule(eye.X + 15 * side, eye.Y - 15, eye.X + 22 * side, eye.Y - 23, 3.2f), EyeDark);
     }
 }

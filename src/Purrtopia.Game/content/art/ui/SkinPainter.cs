@@ -30,7 +30,7 @@ internal static class SkinPainter
     {
         var canvas = new ArtCanvas(width, height);
         float h = height * 0.78f;
-        float tail = MathF.Min(width * 0.14f, h);
+        float tail = RibbonTail(width, height);
         float top = (height - h) / 2 - height * 0.06f;
         ArtColor red = ArtColor.Hex(0xFF6B5B);
         Shape leftTail = Shapes.Polygon(new(0, top + h * 0.3f), new(tail * 1.6f, top + h * 0.3f), new(tail * 1.6f, top + h * 1.15f), new(0, top + h * 1.15f), new(tail * 0.55f, top + h * 0.72f));
@@ -45,6 +45,11 @@ internal static class SkinPainter
         canvas.Stroke(Shapes.RoundedRect(tail + 6, top + h - 10, width - 2 * tail - 12, 0.5f, 0.25f), 1.5f, ArtColor.White.WithAlpha(0.35f));
         return canvas.ToSprite($"UI/Ribbon{width}x{height}");
     }
+
+    /// <summary>The width of a header ribbon's raised band, between its folded tails: the room its title has.</summary>
+    public static float RibbonBandWidth(int width, int height) => width - (2 * RibbonTail(width, height));
+
+    private static float RibbonTail(int width, int height) => MathF.Min(width * 0.14f, height * 0.78f);
 
     /// <summary>
     /// Where a video button of <paramref name="height"/> pixels paints its play badge: the badge's left edge from the
