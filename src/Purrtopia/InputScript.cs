@@ -5,7 +5,10 @@ using Purrtopia.Engine.Input;
 
 namespace Purrtopia;
 
-/// <summary>Pointer events replayed at given frames, read from lines "FRAME down|move|up X Y" where "#" starts a comment.</summary>
+/// <summary>
+/// Input events replayed at given frames, read from lines "FRAME down|move|up X Y" and "FRAME back" (the Esc key),
+/// where "#" starts a comment.
+/// </summary>
 internal sealed class InputScript
 {
     private readonly ScriptedPointerEvent[] events;
@@ -52,7 +55,7 @@ internal sealed class InputScript
             if (!string.IsNullOrWhiteSpace(text))
             {
                 parsed.Add(ParseLine(text) ?? throw new CommandLineException(
-                    $"--input {fileName}:{lineNumber}: expected \"FRAME down|move|up X Y\" with FRAME from 1, got \"{line.Trim()}\""));
+                    $"--input {fileName}:{lineNumber}: expected \"FRAME down|move|up X Y\" or \"FRAME back\" with FRAME from 1, got \"{line.Trim()}\""));
             }
         }
 
@@ -73,6 +76,9 @@ internal sealed class InputScript
                     break;
                 case PointerAction.Move:
                     input.PointerMove(point);
+                    break;
+                case PointerAction.Back:
+                    input.Back();
                     break;
                 default:
                     input.PointerUp(point);
@@ -110,9 +116,13 @@ internal sealed class InputScript
     private static ScriptedPointerEvent? ParseLine(string text)
     {
         var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 2 && parts[1] == "back" && TryParseFrame(parts[0], out var backFrame))
+        {
+            return new ScriptedPointerEvent(backFrame, PointerAction.Back, Vector2.Zero);
+        }
+
         if (parts.Length != 4
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
-            || frame < 1
+            || !TryParseFrame(parts[0], out var frame)
             || !TryParseAction(parts[1], out var action)
             || !TryParseCoordinate(parts[2], out var x)
             || !TryParseCoordinate(parts[3], out var y))
@@ -122,6 +132,9 @@ internal sealed class InputScript
 
         return new ScriptedPointerEvent(frame, action, new Vector2(x, y));
     }
+
+    private static bool TryParseFrame(string text, out int frame) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frame) && frame >= 1;
 
     private static bool TryParseAction(string word, out PointerAction action)
     {

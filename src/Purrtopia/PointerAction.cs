@@ -1,6 +1,6 @@
 namespace Purrtopia;
 
-/// <summary>What a scripted pointer event does.</summary>
+/// <summary>What a scripted input event does: the pointer's three, and the back key.</summary>
 internal enum PointerAction
 {
     /// <summary>The button goes down.</summary>
@@ -11,4 +11,7 @@ internal enum PointerAction
 
     /// <summary>The button comes up.</summary>
     Up,
+
+    /// <summary>The back key (Esc) is pressed; the event has no position.</summary>
+    Back,
 }

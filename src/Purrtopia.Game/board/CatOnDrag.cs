@@ -114,6 +114,9 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
 
     private CanvasGroup Group => Node.GetComponent<CanvasGroup>()!;
 
+    // The one light pulse of the board: a merge and a drop on either target.
+    private static void Nudge() => Haptics.Transient(0.1f, 0.1f);
+
     // The other cat of a swap may itself still be gliding into the box it is leaving.
     private void GlideIntoBox()
     {
@@ -184,12 +187,12 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
                 BoxList.Instance.SetCat(originalParent, 0);
                 break;
             case DropKind.Recycle:
-                Haptics.Transient(0.1f, 0.1f);
+                Nudge();
                 Node.SetParent(originalParent, true);
                 target.GetComponent<Recovery>()!.uIRecoveryPanel.ActiveWithCat(Node);
                 break;
             case DropKind.Upgrade:
-                Haptics.Transient(0.1f, 0.1f);
+                Nudge();
                 Node.SetParent(originalParent, true);
                 target.GetComponent<SuperUpgrade>()!.OpenWindow(Node);
                 break;
@@ -213,7 +216,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     {
         Node box = otherCat.Parent!;
         Node.SetParent(box, true);
-        Haptics.Transient(0.1f, 0.1f);
+        Nudge();
         Node.Destroy(otherCat);
         Node.GetComponent<Cat>()!.CatDissolve();
         GameManager.Instance.Upgrade(level, box);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Purrtopia.Engine;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
@@ -9,16 +8,11 @@ using static MainLayout;
 /// <summary>Builds the curtain that covers the room while the scene settles, then fades and switches the home manager on.</summary>
 internal static class HomeCurtain
 {
-    private const int BarWidth = 540;
-    private const int BarHeight = 52;
-    private const float BarY = -380f;
-    private static readonly Color Orange = new(0.96f, 0.55f, 0.25f, 1f);
-
     /// <summary>Paints the curtain's bar ahead of building it (safe off the main thread).</summary>
     public static void PaintPieces(GameArt art)
     {
-        _ = art.ProgressBarBackground(BarWidth, BarHeight);
-        _ = art.ProgressBarFill(BarWidth, BarHeight);
+        _ = art.ProgressBarBackground(LoadingBarLayout.Width, LoadingBarLayout.Height);
+        _ = art.ProgressBarFill(LoadingBarLayout.Width, LoadingBarLayout.Height);
     }
 
     /// <summary>Adds the curtain as the canvas's topmost child; <paramref name="manager"/> is switched on when it has gone.</summary>
@@ -29,9 +23,9 @@ internal static class HomeCurtain
         UIProgressPanel panel = curtain.Node.AddComponent<UIProgressPanel>();
         panel.logo = UiKit.Rect(curtain.Node, "Logo", 0f, 120f, 600f, 500f);
         UiKit.Picture(panel.logo, "House", art.Icon(IconKind.Home), 0f, 60f, 300f, 300f);
-        UiKit.Text(panel.logo, "Title", "Purrtopia", 0f, -170f, 600f, 140f, 96f, Orange);
-        panel.slider = UiKit.ProgressBar(curtain.Node, art.ProgressBarBackground(BarWidth, BarHeight), art.ProgressBarFill(BarWidth, BarHeight), BarY, new Vector2(BarWidth, BarHeight));
-        panel.sliderText = UiKit.Text(curtain.Node, "SliderText", "0%", 0f, BarY + 2f, 200f, BarHeight, 30f, UiKit.White);
+        UiKit.Text(panel.logo, "Title", "Purrtopia", 0f, -170f, 600f, 140f, 96f, LoadingBarLayout.TitleColor);
+        (panel.slider, panel.sliderText) = LoadingBarLayout.Build(
+            curtain.Node, art.ProgressBarBackground(LoadingBarLayout.Width, LoadingBarLayout.Height), art.ProgressBarFill(LoadingBarLayout.Width, LoadingBarLayout.Height));
         panel.manager = manager;
         return panel;
     }

@@ -22,9 +22,6 @@ internal static class LoadingScene
     /// <summary>The scene's build index.</summary>
     public const int BuildIndex = 0;
 
-    private const int BarWidth = 540;
-    private const int BarHeight = 52;
-    private const float BarY = -380f;
     private const float CatSize = 300f;
 
     // The first levels' pictures draw nothing at random, so any seed paints them just as the board shows them.
@@ -32,13 +29,12 @@ internal static class LoadingScene
 
     private static readonly Color Cream = new(1f, 0.95f, 0.86f, 1f);
     private static readonly Color Peach = new(0.98f, 0.78f, 0.62f, 1f);
-    private static readonly Color Orange = new(0.96f, 0.55f, 0.25f, 1f);
     private static readonly Lazy<Sprite> Backdrop = new(() => VerticalGradient(Cream, Peach));
 
     /// <summary>The loading screen's cream-to-peach background, which the board's scene fades out of.</summary>
     public static Sprite Background => Backdrop.Value;
     private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed).Pack(), GameArt.PaintCat(1, CatSeed).Pack() }));
-    private static readonly Lazy<(Sprite Track, Sprite Fill)> Bar = new(() => GameArt.PaintProgressBar(BarWidth, BarHeight));
+    private static readonly Lazy<(Sprite Track, Sprite Fill)> Bar = new(() => GameArt.PaintProgressBar(LoadingBarLayout.Width, LoadingBarLayout.Height));
 
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene)
@@ -50,13 +46,12 @@ internal static class LoadingScene
         canvas.Size = new Vector2(CanvasWidth, CanvasHeight);
         canvas.AddComponent<Image>().Sprite = Backdrop.Value;
 
-        UiKit.Text(canvas, "Title", "Purrtopia", 0f, 350f, 700f, 160f, 112f, Orange);
+        UiKit.Text(canvas, "Title", "Purrtopia", 0f, 350f, 700f, 160f, 112f, LoadingBarLayout.TitleColor);
         UiKit.Text(canvas, "Tagline", "Merge cats, earn coins!", 0f, 240f, 700f, 70f, 40f, UiKit.Ink);
         BuildCats(canvas);
-        UiKit.Text(canvas, "LoadingText", "Loading...", 0f, BarY + 75f, 500f, 60f, 36f, UiKit.Ink);
+        UiKit.Text(canvas, "LoadingText", "Loading...", 0f, LoadingBarLayout.Y + 75f, 500f, 60f, 36f, UiKit.Ink);
 
-        Slider slider = UiKit.ProgressBar(canvas, Bar.Value.Track, Bar.Value.Fill, BarY, new Vector2(BarWidth, BarHeight));
-        Label percentage = UiKit.Text(canvas, "SliderText", "0%", 0f, BarY + 2f, 200f, BarHeight, 30f, UiKit.White);
+        (Slider slider, Label percentage) = LoadingBarLayout.Build(canvas, Bar.Value.Track, Bar.Value.Fill);
 
         LoadManager loader = scene.CreateRoot("LoadManager").AddComponent<LoadManager>();
         loader.slider = slider;

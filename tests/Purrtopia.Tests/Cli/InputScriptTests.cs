@@ -17,6 +17,7 @@ public sealed class InputScriptTests
             "   14 up 0 -150.25",
             "12 move -50 150",
             "3 up 1e2 0",
+            "20 back",
         ]);
 
         Assert.Equal(
@@ -26,6 +27,7 @@ public sealed class InputScriptTests
                 new ScriptedPointerEvent(12, PointerAction.Move, new Vector2(-100, 150)),
                 new ScriptedPointerEvent(12, PointerAction.Move, new Vector2(-50, 150)),
                 new ScriptedPointerEvent(14, PointerAction.Up, new Vector2(0, -150.25f)),
+                new ScriptedPointerEvent(20, PointerAction.Back, Vector2.Zero),
             ],
             script.Events);
         Assert.Equal(
@@ -46,6 +48,8 @@ public sealed class InputScriptTests
     [InlineData("10 down 0,5 0")]
     [InlineData("10 down NaN 0")]
     [InlineData("10 down 0 Infinity")]
+    [InlineData("10 back 0 0")]
+    [InlineData("0 back")]
     public void A_malformed_line_is_a_bad_argument_naming_file_and_line(string badLine)
     {
         var error = Assert.Throws<CommandLineException>(() => InputScript.Parse("drag.txt", ["# start", "1 down 0 0", badLine]));

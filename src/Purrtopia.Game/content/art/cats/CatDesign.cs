@@ -1,7 +1,7 @@
 namespace Purrtopia.Game.Content;
 
 /// <summary>Everything that makes one level's cat picture its own.</summary>
-/// <param name="Tier">The rank, which sets the cat's size and what glows behind it.</param>
+/// <param name="Tier">The rank, which sets what glows behind the cat.</param>
 /// <param name="Pose">How the cat holds itself.</param>
 /// <param name="Pattern">Coat markings.</param>
 /// <param name="Fur">Main coat colour.</param>
@@ -23,4 +23,7 @@ internal sealed record CatDesign(
 {
     /// <summary>Colour of the glow behind the mythic and cosmic levels; none below them.</summary>
     public ArtColor? Aura { get; init; }
+
+    /// <summary>How large the cat stands in its picture, 1 for the full frame; it grows with the level.</summary>
+    public float Scale { get; init; } = 1;
 }

@@ -69,12 +69,17 @@ internal static class CatDesigns
         Aglow(Cat(CatTier.Cosmic, Floating, Galaxy, 0x1E1B4B, 0xFFFFFF, 0xFF6FD8, Starry, 0xFFFFFF, Wings, Halo, Crown, StarWand), 0x5AA8FF),
     ];
 
+    // Every level stands a little taller than the one before until the royals fill the frame.
+    private const float SmallestScale = 0.74f;
+    private const int FullSizeLevel = 25;
+
     /// <summary>The design of a level from 1 to <see cref="GameArt.CatLevels"/>.</summary>
     public static CatDesign For(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, Levels.Length);
-        return Levels[level - 1];
+        float growth = Math.Min(1f, (level - 1) / (float)(FullSizeLevel - 1));
+        return Levels[level - 1] with { Scale = SmallestScale + (1 - SmallestScale) * growth };
     }
 
     private static CatDesign Cat(CatTier tier, CatPose pose, FurPattern pattern, uint fur, uint accent, uint eyes, CatExpression face, uint accessory, params CatAccessory[] wears) =>

@@ -12,7 +12,7 @@ internal static class CatPainter
     private const float OutlineWidth = 5;
     private const float KittenHead = 1.12f;
 
-    // The cat stands on this point of the picture when its tier shrinks it.
+    // The cat stands on this point of the picture when it is drawn smaller than the frame.
     private static readonly Vector2 Ground = new(128, 250);
 
     /// <summary>The picture of a cat design as a transparent square sprite.</summary>
@@ -22,8 +22,8 @@ internal static class CatPainter
         CatBody body = CatPoses.For(design.Pose);
         ArtColor outline = OutlineOf(design.Fur);
         CatBackdropPainter.PaintBehind(canvas, design, random);
-        Matrix3x2 tier = Matrix3x2.CreateScale(ScaleOf(design.Tier), Ground);
-        canvas.Transform = tier;
+        Matrix3x2 size = Matrix3x2.CreateScale(design.Scale, Ground);
+        canvas.Transform = size;
         CatAccessoryPainter.PaintBehind(canvas, design, body);
         float shadowAlpha = body.Floats ? 0.14f : 0.22f;
         canvas.FillSoft(Shapes.Ellipse(body.Shadow.Center.X, body.Shadow.Center.Y, body.Shadow.HalfWidth, 8), ArtColor.Hex(0x5A3A2A, shadowAlpha), 6);
@@ -46,9 +46,9 @@ internal static class CatPainter
 
         // Kittens have bigger heads for their bodies; the head grows about the neck so it stays on the shoulders.
         Matrix3x2 kitten = design.Tier == CatTier.Kitten ? Matrix3x2.CreateScale(KittenHead, body.Neck) : Matrix3x2.Identity;
-        canvas.Transform = body.HeadPlacement * kitten * tier;
+        canvas.Transform = body.HeadPlacement * kitten * size;
         PaintHead(canvas, design, outline);
-        canvas.Transform = tier;
+        canvas.Transform = size;
         PaintHands(canvas, design, body, outline);
 
         canvas.Transform = Matrix3x2.Identity;
@@ -71,15 +71,6 @@ internal static class CatPainter
         var light = new Vector2(b.MinX + (b.MaxX - b.MinX) * 0.35f, b.MinY + (b.MaxY - b.MinY) * 0.3f);
         canvas.FillOutlined(shape, Shaded(color, light, MathF.Max(b.MaxX - b.MinX, b.MaxY - b.MinY) * 0.9f), OutlineOf(color), width);
     }
-
-    private static float ScaleOf(CatTier tier) => tier switch
-    {
-        CatTier.Kitten => 0.8f,
-        CatTier.HouseCat => 0.87f,
-        CatTier.Adventurer => 0.92f,
-        CatTier.Noble => 0.96f,
-        _ => 1f,
-    };
 
     private static void PaintTail(ArtCanvas canvas, CatDesign design, CatBody body, ArtColor outline)
     {
