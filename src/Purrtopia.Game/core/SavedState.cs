@@ -64,6 +64,7 @@ public static class SavedState
     /// <summary>The integers stored under the key; empty when the key is missing or its text is damaged.</summary>
     public static int[] GetIntArray(string key)
     {
+        CheckKind(key, SaveKeyTable.Find(key), SaveKind.IntArray);
         if (!Store.HasKey(key))
         {
             return [];
@@ -90,8 +91,13 @@ public static class SavedState
     }
 
     /// <summary>The texts stored under the key, split at every line feed; empty when the key is missing.</summary>
-    public static string[] GetStringArray(string key)
+    public static string[] GetStringArray(string key) => GetStringArray(key, SaveKeyTable.Find(key));
+
+    /// <summary>The texts stored under a key of the given entry (a scene-named key names its entry); empty when the key is missing.</summary>
+    public static string[] GetStringArray(string key, SaveKey entry)
     {
+        ArgumentNullException.ThrowIfNull(entry);
+        CheckKind(key, entry, SaveKind.StringArray);
         return Store.HasKey(key) ? Store.GetString(key).Split(LineFeed) : [];
     }
 
@@ -108,6 +114,7 @@ public static class SavedState
     /// <summary>The vector stored under the key; false when the key is missing, damaged, not finite or holds fewer than three numbers.</summary>
     public static bool TryGetVector3(string key, out Vector3 vector)
     {
+        CheckKind(key, SaveKeyTable.Find(key), SaveKind.Vector3);
         vector = Vector3.Zero;
         if (!Store.HasKey(key))
         {
@@ -145,6 +152,7 @@ public static class SavedState
     /// <summary>The moment stored under the key, or null when the key is missing or its text parses neither in the current nor in the invariant culture.</summary>
     public static DateTime? GetDateTime(string key)
     {
+        CheckKind(key, SaveKeyTable.Find(key), SaveKind.DateTimeText);
         if (!Store.HasKey(key))
         {
             return null;

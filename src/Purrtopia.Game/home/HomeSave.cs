@@ -47,7 +47,7 @@ public static class HomeSave
         }
 
         // A text of another length (edited or damaged) keeps what its first slots say and leaves the rest empty.
-        string[] stored = SavedState.GetStringArray(key);
+        string[] stored = SavedState.GetStringArray(key, SaveKeyTable.HomeCategoryList);
         var slots = new string[HomeItemCategory.Slots];
         for (int j = 0; j < slots.Length; j++)
         {

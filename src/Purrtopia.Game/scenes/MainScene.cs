@@ -56,11 +56,12 @@ internal static class MainScene
         registry.storePanel = StorePanelLayout.Build(canvas, content);
         FastBuyCat fastBuy = FastBuyLayout.Build(menu.Node, content, rewardButtons);
         RewardSlider rewardBar = RewardBarLayout.Build(menu.Node, content, giftBox);
-        TopBarTimers.Build(menu.Node, kit);
+        DoubleIncomeBadge doubleIncomeBadge = TopBarTimers.Build(menu.Node, kit);
         rewardBar.otherGuides = [fastBuy.finger, boxList.hand, recovery.finger, upgrade.finger];
         registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);
         registry.doubleMoneyPanel = DoubleMoneyPopup.Build(canvas, kit);
+        doubleIncomeBadge.panel = registry.doubleMoneyPanel.Node;
         registry.giftBoxPanel = GiftBoxPopup.Build(canvas, kit, rewardButtons);
         registry.upgradePanel = UpgradePopup.Build(canvas, kit, rewardButtons, upgrade);
         recovery.uIRecoveryPanel = RecoveryPopup.Build(canvas, kit);

@@ -8,8 +8,8 @@ internal static class TopBarTimers
 {
     private const float DailyBoxX = 18f;
 
-    /// <summary>Adds the daily box to the main menu and the time-left pill to its double-income button.</summary>
-    public static void Build(Node menu, UiKit kit)
+    /// <summary>Adds the daily box to the main menu and the time-left pill to its double-income button; returns the pill's badge.</summary>
+    public static DoubleIncomeBadge Build(Node menu, UiKit kit)
     {
         GameArt art = kit.Art;
         Node node = UiKit.Picture(menu, "DailyBox", art.Icon(IconKind.DailyBox), DailyBoxX, TopBarY + 6f, 96f, 96f, raycast: true).Node;
@@ -26,6 +26,7 @@ internal static class TopBarTimers
         badge.timeText = Pill(doubleButton, kit, string.Empty, -6f, -58f, 104f);
         badge.pill = badge.timeText.Node.Parent!;
         badge.pill.SetActive(false);
+        return badge;
     }
 
     // A dark pill with white text under a top-bar button; returns its label.

@@ -1,4 +1,5 @@
 using Purrtopia.Engine.Prefs;
+using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Platform.Ads;
 using UI;
@@ -19,7 +20,14 @@ public sealed class DoubleMoneyTests
         Assert.Equal(left == 0, panel.start.Interactable);
         game.StepSeconds(1.05);
         Assert.Equal(shownASecondLater, panel.timeText.Text);
-        Assert.Equal(left > 0, game.Find("DoubleButton").Find("Pill")!.ActiveSelf);
+
+        // One clock at a time: the menu's pill waits while the panel shows the time, and follows the period after.
+        Node pill = game.Find("DoubleButton").Find("Pill")!;
+        Assert.False(pill.ActiveSelf);
+        panel.UnActive();
+        game.StepFrames(1);
+        Assert.Equal(left > 0, pill.ActiveSelf);
+        Assert.Equal(left > 0 ? Countdown.Text(BoxList.DoubleTime) : string.Empty, pill.Find("TimeText")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -73,6 +73,10 @@ public sealed class SaveKeyTableTests
         Assert.Throws<ArgumentException>(() => SavedState.GetInt("Cat"));
         Assert.Throws<ArgumentException>(() => SavedState.GetInt(SaveKeys.TotalCoin));
         Assert.Throws<ArgumentException>(() => SavedState.GetFloat(SaveKeys.LanguageType));
+        Assert.Throws<ArgumentException>(() => SavedState.GetIntArray("Unknown"));
+        Assert.Throws<ArgumentException>(() => SavedState.GetStringArray("SofaList"));
+        Assert.Throws<ArgumentException>(() => SavedState.GetDateTime(SaveKeys.TotalCoin));
+        Assert.Throws<ArgumentException>(() => SavedState.TryGetVector3(SaveKeys.SignDate, out _));
     }
 
     [Fact]

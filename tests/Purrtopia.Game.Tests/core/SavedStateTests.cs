@@ -4,6 +4,9 @@ using Purrtopia.Engine.Prefs;
 
 public sealed class SavedStateTests
 {
+    private const string TaskList = "TaskList3/14/2025";
+    private const string SofaList = "SofaList";
+
     private readonly MemoryPreferenceStore _store = new();
 
     public SavedStateTests()
@@ -15,24 +18,24 @@ public sealed class SavedStateTests
     [Fact]
     public void Int_arrays_are_stored_joined_by_bars_and_read_back()
     {
-        Assert.True(SavedState.SetIntArray("TaskList", [0, 0, 1, 0, 0, 0]));
-        Assert.Equal("0|0|1|0|0|0", _store.GetString("TaskList"));
-        Assert.Equal([0, 0, 1, 0, 0, 0], SavedState.GetIntArray("TaskList"));
+        Assert.True(SavedState.SetIntArray(TaskList, [0, 0, 1, 0, 0, 0]));
+        Assert.Equal("0|0|1|0|0|0", _store.GetString(TaskList));
+        Assert.Equal([0, 0, 1, 0, 0, 0], SavedState.GetIntArray(TaskList));
 
-        Assert.False(SavedState.SetIntArray("TaskList", []));
-        Assert.Equal("0|0|1|0|0|0", _store.GetString("TaskList"));
-        Assert.Empty(SavedState.GetIntArray("Missing"));
+        Assert.False(SavedState.SetIntArray(TaskList, []));
+        Assert.Equal("0|0|1|0|0|0", _store.GetString(TaskList));
+        Assert.Empty(SavedState.GetIntArray("TaskList3/15/2025"));
     }
 
     [Fact]
     public void String_arrays_keep_absent_elements_as_empty_pieces()
     {
-        Assert.True(SavedState.SetStringArray("SofaList", [null, "Sofa2", null]));
-        Assert.Equal("\nSofa2\n", _store.GetString("SofaList"));
-        Assert.Equal(["", "Sofa2", ""], SavedState.GetStringArray("SofaList"));
+        Assert.True(SavedState.SetStringArray(SofaList, [null, "Sofa2", null]));
+        Assert.Equal("\nSofa2\n", _store.GetString(SofaList));
+        Assert.Equal(["", "Sofa2", ""], SavedState.GetStringArray(SofaList, SaveKeyTable.HomeCategoryList));
         Assert.False(SavedState.SetStringArray("Other", []));
         Assert.False(_store.HasKey("Other"));
-        Assert.Empty(SavedState.GetStringArray("Missing"));
+        Assert.Empty(SavedState.GetStringArray("MissingList", SaveKeyTable.HomeCategoryList));
     }
 
     [Theory]
@@ -62,8 +65,8 @@ public sealed class SavedStateTests
     [InlineData("1||3")]
     public void Damaged_int_arrays_read_as_missing(string stored)
     {
-        _store.SetString("TaskList", stored);
-        Assert.Empty(SavedState.GetIntArray("TaskList"));
+        _store.SetString(TaskList, stored);
+        Assert.Empty(SavedState.GetIntArray(TaskList));
     }
 
     [Fact]

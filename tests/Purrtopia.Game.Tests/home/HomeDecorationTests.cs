@@ -40,7 +40,7 @@ public sealed class HomeDecorationTests
         UnlockByAdvert(game, "HomeRug3");
 
         Assert.Equal(1, game.Store.GetInt("HomeRug3"));
-        Assert.Equal(["", "", "HomeRug3"], SavedState.GetStringArray("HomeRugList"));
+        Assert.Equal(["", "", "HomeRug3"], SavedState.GetStringArray("HomeRugList", SaveKeyTable.HomeCategoryList));
         Assert.False(game.Store.HasKey("HomeRug"));
         Assert.False(game.Find("HomeRug3").Find("Lock")!.ActiveSelf);
         Assert.Contains(game.Audio.OneShots, played => played.Clip.Name == "Audio/unlock");

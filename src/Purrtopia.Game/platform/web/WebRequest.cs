@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http.Headers;
 using Purrtopia.Engine.Time;
 
 namespace Purrtopia.Game.Platform.Web;
@@ -134,7 +133,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
                 return;
             }
 
-            using var message = new HttpRequestMessage(new HttpMethod(Method), address) { Content = Body() };
+            using var message = new HttpRequestMessage(new HttpMethod(Method), address) { Content = RequestBody.Of(form, UploadHandler) };
             using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             ResponseCode = (long)response.StatusCode;
             IsHttpError = ResponseCode >= 400;
@@ -189,46 +188,6 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
 
             Finish(received && !IsHttpError);
         }
-    }
-
-    private HttpContent? Body()
-    {
-        if (form is not null)
-        {
-            var content = new MultipartFormDataContent();
-            foreach (var section in form)
-            {
-                var part = new ByteArrayContent(section.SectionData);
-                if (section.ContentType is { } type)
-                {
-                    part.Headers.ContentType = MediaTypeHeaderValue.Parse(type);
-                }
-
-                if (section.FileName is { } fileName)
-                {
-                    content.Add(part, section.SectionName, fileName);
-                }
-                else
-                {
-                    content.Add(part, section.SectionName);
-                }
-            }
-
-            return content;
-        }
-
-        if (UploadHandler is not { } upload)
-        {
-            return null;
-        }
-
-        var raw = new ByteArrayContent(upload.Data);
-        if (upload.ContentType.Length > 0)
-        {
-            raw.Headers.ContentType = MediaTypeHeaderValue.Parse(upload.ContentType);
-        }
-
-        return raw;
     }
 
     private void Finish(bool success)
