@@ -36,6 +36,12 @@ public static class RaylibHost
 
         using var audio = new RaylibAudioDevice(messages);
         using var renderer = new SceneRenderer(fonts.Result);
+        if (fonts.Result is { } loaded)
+        {
+            // Compiles the text code off the main thread while the first frames run, so their labels do not pay for it.
+            _ = Task.Run(() => LabelQuads.WarmUp(loaded));
+        }
+
         var previousAudio = runtime.Audio;
         var previousRenderer = runtime.Renderer;
         runtime.Audio = audio;

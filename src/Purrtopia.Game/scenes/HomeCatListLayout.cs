@@ -12,9 +12,9 @@ internal static class HomeCatListLayout
     private const float CellHeight = 206f;
     private const float Gap = 12f;
     private const float ViewWidth = 640f;
-    private const float ViewHeight = 980f;
+    private const float ViewHeight = CardHeight - 140f;
     private const float CardWidth = 700f;
-    private const float CardHeight = 1120f;
+    private const float CardHeight = MainLayout.TallCardHeight;
     private const float ButtonWidth = 140f;
     private const float ButtonHeight = 54f;
 
@@ -34,7 +34,7 @@ internal static class HomeCatListLayout
         HomeSelectCat list = node.AddComponent<HomeSelectCat>();
         kit.Backdrop(node);
         Node card = kit.Card(node, "Card", "Choose your cat", CardWidth, CardHeight, list.UnActive);
-        card.LocalPosition = new Vector3(0f, -20f, 0f);
+        card.LocalPosition = new Vector3(0f, MainLayout.TallCardY, 0f);
 
         Node view = UiKit.Rect(card, "List", 0f, -22f, ViewWidth, ViewHeight);
         ScrollView scroll = view.AddComponent<ScrollView>();

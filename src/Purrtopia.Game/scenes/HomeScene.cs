@@ -53,6 +53,9 @@ internal static class HomeScene
         home.homeSelectCat = HomeCatListLayout.Build(canvas, kit);
         List<Button> rewardButtons = [];
         home.homeItemUnlock = HomeUnlockPopup.Build(canvas, kit, rewardButtons);
+
+        // Above the cat list and the popups, so the coins stay in sight; under the curtain that covers the scene's start.
+        coinText.Node.Parent!.SiblingIndex = canvas.ChildCount - 1;
         HomeCurtain.Build(canvas, art, managerNode);
         StoreNoticeLayout.Build(canvas, kit);
 

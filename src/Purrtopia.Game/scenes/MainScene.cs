@@ -70,10 +70,11 @@ internal static class MainScene
         boxList.addBoxPanel = BuildAddBoxOffer(canvas, kit, rewardButtons);
         boxList.tips = BuildFullBoardNotice(canvas, kit);
         registry.unlockPanel = UnlockPopup.Build(canvas, kit);
-        StoreNoticeLayout.Build(canvas, kit);
 
-        // Last, so the coins stay in sight, undimmed, above the shop and every popup: the player sees what they can afford.
+        // After every panel, so the coins stay in sight, undimmed, above the shop and every popup: the player sees what
+        // they can afford. Notices still come above them.
         menu.TotalCoinText.Node.Parent!.SetParent(canvas, true);
+        StoreNoticeLayout.Build(canvas, kit);
 
         Node curtain = scene.CreateRoot("FadeIn");
         curtain.Size = new Vector2(CanvasWidth, CanvasHeight);

@@ -101,6 +101,17 @@ internal sealed class LabelQuads
         }
     }
 
+    /// <summary>Lays out and rasterises a sample line with throwaway caches: the code paths of text run once, off the main thread.</summary>
+    public static void WarmUp(FontSet fonts)
+    {
+        var cache = new GlyphCache();
+        var block = TextLayout.Fit("Purrtopia 0123456789% +K", fonts, 30f, 400f, 60f);
+        for (var i = 0; i < block.Glyphs.Count; i++)
+        {
+            _ = cache.Get(block.Glyphs[i]);
+        }
+    }
+
     // The label's layout, made now unless the frame's time for new text is spent (then null).
     private TextBlock? LayoutOf(Label label, float pixelSize, float wrapWidth, float boxHeight)
     {

@@ -10,14 +10,15 @@ public static class GameFonts
 
     /// <summary>
     /// Loads the set: the rounded Latin face first, Noto Sans for Latin symbols it lacks, Noto Sans Arabic,
-    /// then the CJK face for Chinese.
+    /// then the CJK face for Chinese. Arabic is drawn 1.1 times larger, as the window draws it, so that its letters
+    /// match the Latin ones and captions measured here fit as they are shown.
     /// </summary>
     public static FontSet Load(string? folder = null)
     {
         folder ??= DefaultFolder;
         TrueTypeFont Font(string file) => TrueTypeFont.Load(Path.Combine(folder, file));
         return new FontSet(Font("Quicksand-Bold.ttf"), Font("NotoSans-Bold.ttf"))
-            .Add(Font("NotoSansArabic-Bold.ttf"))
+            .Add(Font("NotoSansArabic-Bold.ttf"), 1.1f)
             .Add(Font("DroidSansFallback-Subset.ttf"));
     }
 }
