@@ -51,6 +51,9 @@ public class BoxList : Singleton<BoxList>
     /// <summary>Remaining seconds of doubled income.</summary>
     public static int DoubleTime { get; set; }
 
+    /// <summary>What income is multiplied by: 2 while double income runs, else 1.</summary>
+    public static float IncomeFactor => DoubleTime > 0 ? 2f : 1f;
+
     /// <summary>What one cat of the level earns per second.</summary>
     public static float LevelIncome(int level) => (float)Math.Pow(2, level - 1);
 
@@ -143,8 +146,7 @@ public class BoxList : Singleton<BoxList>
     /// <summary>Pays one income tick: a tick's worth of the board's income, doubled during double income.</summary>
     public void GetCoin()
     {
-        float factor = DoubleTime > 0 ? 2f : 1f;
-        GameManager.Instance.AddTotalCoin(IncomeSpeed * TickSeconds * factor);
+        GameManager.Instance.AddTotalCoin(IncomeSpeed * TickSeconds * IncomeFactor);
     }
 
     /// <summary>Asks for a rewarded video whose reward is one more box (the add-box offer's video button).</summary>

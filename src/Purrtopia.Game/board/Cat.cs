@@ -77,8 +77,7 @@ public class Cat : Behaviour
     {
         Node.ShakeScale(0.2f, ShakeStrength, 10, 90f, true);
         GameManager.Instance.PlaySound("Income");
-        float factor = BoxList.DoubleTime > 0 ? 2f : 1f;
-        incomeText.Text = "+" + Common.GetStrByIntger(income * factor);
+        incomeText.Text = "+" + Common.GetStrByIntger(income * BoxList.IncomeFactor);
         incomeText.Node.TweenLocalPositionY(120f, 1f);
         incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
     }

@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Purrtopia.Raylib.Audio;
 
 /// <summary>
-/// Plays a clip's samples through a Raylib audio stream, refilled each frame, wrapping to the start
-/// when looping so the tune repeats without a gap.
+/// Plays a clip's samples through a Raylib audio stream, refilled each frame a chunk at a time (decoded then when the
+/// clip is held compressed), wrapping to the start when looping so the tune repeats without a gap.
 /// </summary>
 internal sealed class MusicStream : IDisposable
 {
@@ -58,20 +58,20 @@ internal sealed class MusicStream : IDisposable
             if (!ReferenceEquals(waiting, next))
             {
                 waiting = next;
-                _ = Task.Run(() => next.Samples);
+                _ = Task.Run(() => next.SampleCount);
             }
 
             return;
         }
 
         waiting = null;
-        var finished = clip is not null && position >= clip.Samples.Length;
+        var finished = clip is not null && position >= clip.SampleCount;
         if (!ReferenceEquals(next, clip) || finished)
         {
             Open(next);
         }
 
-        if (playing || next.Samples.Length == 0)
+        if (playing || next.SampleCount == 0)
         {
             return;
         }
@@ -156,13 +156,13 @@ internal sealed class MusicStream : IDisposable
 
     private unsafe void TopUp()
     {
-        var samples = clip!.Samples;
+        var length = clip!.SampleCount;
         while (IsAudioStreamProcessed(stream))
         {
             var filled = 0;
             while (filled < ChunkFrames)
             {
-                if (position >= samples.Length)
+                if (position >= length)
                 {
                     if (!Loop)
                     {
@@ -172,8 +172,7 @@ internal sealed class MusicStream : IDisposable
                     position = 0;
                 }
 
-                var count = Math.Min(ChunkFrames - filled, samples.Length - position);
-                samples.AsSpan(position, count).CopyTo(chunk.AsSpan(filled));
+                var count = clip.ReadSamples(position, chunk.AsSpan(filled, Math.Min(ChunkFrames - filled, length - position)));
                 filled += count;
                 position += count;
             }

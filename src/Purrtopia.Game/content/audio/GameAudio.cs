@@ -31,8 +31,10 @@ public static class GameAudio
         Add("Audio/coin", CoinSound.Create);
         Add("Audio/click", ClickSound.Create);
         Add("Audio/merge", MergeSound.Create);
-        Add("Audio/1", () => TuneRenderer.Render(MorningTune, seed));
-        Add("Audio/2", () => TuneRenderer.Render(EveningTune, seed));
+        // The tunes are long and only streamed, so they are held compressed.
+        void AddTune(string path, Tune tune) => clips.Add(path, AudioClip.Compressed(path, SampleBuffer.SampleRate, () => TuneRenderer.Render(tune, seed).ToPcm()));
+        AddTune("Audio/1", MorningTune);
+        AddTune("Audio/2", EveningTune);
         return clips;
     }
 }
