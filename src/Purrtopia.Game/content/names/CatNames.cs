@@ -9,7 +9,7 @@ public static class CatNames
     /// <summary>English names, from a humble kitten to the grandest cat of all, each describing its cat's look and rank.</summary>
     public static IReadOnlyList<string> English { get; } =
     [
-        "Button", "Pebble", "Ginger Snap", "Daisy", "Socks",
+        "Biscuit", "Pebble", "Ginger Snap", "Daisy", "Socks",
         "Peanut", "Domino", "Honey Bun", "Bookworm Mocha", "Marble",
         "Latte", "Sunny Peach", "Scout Pepper", "Captain Fluff", "Sir Pounce",
         "Surfer Mint", "Carnival Rosie", "Wizard Nutmeg", "Baron Mittens", "Countess Bluebell",
@@ -22,7 +22,7 @@ public static class CatNames
     /// <summary>Simplified Chinese names, translations of <see cref="English"/>.</summary>
     public static IReadOnlyList<string> ChineseSimplified { get; } =
     [
-        "纽扣", "小石子", "姜饼", "小雏菊", "白袜",
+        "饼干", "小石子", "姜饼", "小雏菊", "白袜",
         "花生", "多米诺", "蜂蜜小面包", "书虫摩卡", "大理石",
         "拿铁", "阳光蜜桃", "侦察兵胡椒", "绒毛船长", "扑扑爵士",
         "冲浪薄荷", "狂欢萝丝", "肉豆蔻巫师", "手套男爵", "风铃草伯爵夫人",
@@ -35,7 +35,7 @@ public static class CatNames
     /// <summary>Traditional Chinese names, translations of <see cref="English"/>.</summary>
     public static IReadOnlyList<string> ChineseTraditional { get; } =
     [
-        "鈕扣", "小石子", "薑餅", "小雛菊", "白襪",
+        "餅乾", "小石子", "薑餅", "小雛菊", "白襪",
         "花生", "多米諾", "蜂蜜小麵包", "書蟲摩卡", "大理石",
         "拿鐵", "陽光蜜桃", "偵察兵胡椒", "絨毛船長", "撲撲爵士",
         "衝浪薄荷", "狂歡蘿絲", "肉豆蔻巫師", "手套男爵", "風鈴草伯爵夫人",
