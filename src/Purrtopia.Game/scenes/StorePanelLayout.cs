@@ -26,6 +26,10 @@ internal static class StorePanelLayout
     private const float IconY = 4f;
     private const float IconSize = 132f;
 
+    // A cat's name sits between its picture and the row's button, clear of both; a long name shrinks in its picture.
+    private const float NameLeft = IconX + (IconSize / 2f) + 8f;
+    private const float NameRight = ButtonX - (ButtonWidth / 2f) - 10f;
+
     private static readonly Color PlusInk = new(0.9f, 0.42f, 0.08f, 1f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.42f);
     private static readonly Color DisabledTint = new(0.8f, 0.76f, 0.74f, 1f);
@@ -67,7 +71,8 @@ internal static class StorePanelLayout
         UiKit.Picture(row, "Background", art.Panel((int)RowWidth, (int)RowHeight), 0f, 0f, RowWidth, RowHeight, raycast: true);
         item.icon = UiKit.Picture(row, "Icon", content.CatSprites[0], IconX, IconY, IconSize, IconSize).Node;
 
-        item.itemName = UiKit.Rect(row, "Name", -25f, 0f, 270f, 58f).AddComponent<Image>();
+        const float nameWidth = NameRight - NameLeft;
+        item.itemName = UiKit.Rect(row, "Name", (NameLeft + NameRight) / 2f, 0f, nameWidth, nameWidth * CatNamePictures.Height / CatNamePictures.Width).AddComponent<Image>();
         item.itemName.RaycastTarget = false;
 
         Node coin = RowButton(row, "BuyButton", art.Button(ButtonStyle.Buy, (int)ButtonWidth, (int)ButtonHeight));

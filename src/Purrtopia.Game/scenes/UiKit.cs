@@ -81,17 +81,17 @@ internal sealed class UiKit(GameArt art)
     public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick)
     {
         Button button = Button(parent, name, art.Button(style, (int)width, (int)height), x, y, width, height, onClick);
-        var (captionX, captionWidth) = style == ButtonStyle.Video ? BesideBadge(width, height) : (0f, width - 20f);
+        var (captionX, captionWidth) = style == ButtonStyle.Video ? BesideBadge(width, height) : (0f, width - (2f * SkinPainter.ButtonEndInset((int)height)));
         Text(button.Node, "Caption", caption, captionX, 0f, captionWidth, height - 10f, height * 0.42f, White);
         return button;
     }
 
-    /// <summary>The centre and width of a caption on a video button, between its play badge and its right end.</summary>
+    /// <summary>The centre and width of a caption on a video button, between its play badge and its right end's rim.</summary>
     public static (float X, float Width) BesideBadge(float width, float height)
     {
         var (badgeX, badgeSize) = SkinPainter.PlayBadgeSpan((int)height);
         float left = (-width / 2f) + badgeX + badgeSize + 6f;
-        float right = (width / 2f) - 12f;
+        float right = (width / 2f) - SkinPainter.ButtonEndInset((int)height);
         return ((left + right) / 2f, right - left);
     }
 
@@ -146,8 +146,8 @@ internal sealed class UiKit(GameArt art)
         Node card = Picture(parent, name, art.Panel((int)width, (int)height), 0f, 0f, width, height, raycast: true).Node;
         float ribbonWidth = RibbonWidth(width);
         Picture(card, "Ribbon", art.HeaderRibbon((int)ribbonWidth, 96), 0f, (height / 2f) - 10f, ribbonWidth, 96f);
-        // The title keeps to the ribbon's raised band, clear of its rounded ends; a longer translation shrinks to fit there.
-        Text(card, "Title", title, 0f, (height / 2f) - 4f, SkinPainter.RibbonBandWidth((int)ribbonWidth, 96) - 40f, 60f, 36f, White);
+        // The title keeps to the ribbon's flat face, clear of its rounded ends; a longer translation shrinks to fit there.
+        Text(card, "Title", title, 0f, (height / 2f) - 4f, SkinPainter.RibbonFaceWidth((int)ribbonWidth, 96), 60f, 36f, White);
         Button(card, "Close", art.Icon(IconKind.Close), (width / 2f) - 30f, (height / 2f) - 30f, 76f, 76f, onClose);
         return card;
     }

@@ -87,6 +87,12 @@ public sealed class CaptionFitTests
     {
         foreach (var node in Roots(runtime).SelectMany(Descendants))
         {
+            if (node.GetComponent<Image>() is { Sprite.Name: { } picture } && picture.StartsWith("CatName", StringComparison.Ordinal)
+                && ButtonUnder(node, node.LocalPosition.X - (node.Size.X / 2f), node.LocalPosition.X + (node.Size.X / 2f), node.Size.Y) is { } button)
+            {
+                misfits.Add($"{Path(node)} ({picture}) reaches under {button}");
+            }
+
             if (node.GetComponent<Label>() is not { } label || node.Size.X <= 0f)
             {
                 continue;
@@ -114,7 +120,60 @@ public sealed class CaptionFitTests
             return $"{where}: shrunk to {block.PixelSize:0.#} of {label.FontSize:0.#} to fit {node.Size.X:0}×{node.Size.Y:0}";
         }
 
-        return block.Lines.Skip(1).FirstOrDefault(line => SplitsAWord(text, line.Start)) is { Text: { } broken } ? $"{where}: a word is split before \"{broken}\"" : null;
+        if (block.Lines.Skip(1).FirstOrDefault(line => SplitsAWord(text, line.Start)) is { Text: { } broken })
+        {
+            return $"{where}: a word is split before \"{broken}\"";
+        }
+
+        return Crowded(node, label, block) is { } crowded ? $"{where}: {crowded}" : null;
+    }
+
+    // The lettering as drawn, in its parent's units: on a button it keeps clear of the rim and rounded ends, a card's
+    // title keeps to its ribbon's flat face, and no text runs under a button beside it.
+    private static string? Crowded(Node node, Label label, TextBlock block)
+    {
+        float boxLeft = node.LocalPosition.X - (node.Size.X / 2f);
+        float left = label.Alignment switch
+        {
+            TextAlignment.Center => node.LocalPosition.X - (block.Width / 2f),
+            TextAlignment.Right => boxLeft + node.Size.X - block.Width,
+            _ => boxLeft,
+        };
+        float right = left + block.Width;
+        Node parent = node.Parent!;
+        if (parent.GetComponent<Button>() is not null && parent.GetComponent<Image>() is not null)
+        {
+            float inner = (parent.Size.X / 2f) - SkinPainter.ButtonEndInset((int)parent.Size.Y);
+            if (left < -inner - 0.5f || right > inner + 0.5f)
+            {
+                return $"lettering {left:0}..{right:0} touches the rim of its {parent.Size.X:0} wide button (face ±{inner:0})";
+            }
+        }
+
+        if (node.Name == "Title" && parent.Find("Ribbon") is { } ribbon)
+        {
+            float face = SkinPainter.RibbonFaceWidth((int)ribbon.Size.X, (int)ribbon.Size.Y) / 2f;
+            if (left < ribbon.LocalPosition.X - face - 0.5f || right > ribbon.LocalPosition.X + face + 0.5f)
+            {
+                return $"title {left:0}..{right:0} runs off its ribbon's face ±{face:0}";
+            }
+        }
+
+        return ButtonUnder(node, left, right, block.Height) is { } button ? $"lettering {left:0}..{right:0} runs under {button}" : null;
+    }
+
+    // A button beside the node (not a cover over the whole parent) that the span left..right, of that height and
+    // centred on the node, reaches into.
+    private static string? ButtonUnder(Node node, float left, float right, float height)
+    {
+        float top = node.LocalPosition.Y + (height / 2f);
+        float bottom = node.LocalPosition.Y - (height / 2f);
+        Node parent = node.Parent!;
+        return parent.Children
+            .Where(sibling => sibling != node && sibling.ActiveSelf && sibling.GetComponent<Button>() is not null && sibling.Size != parent.Size)
+            .FirstOrDefault(button =>
+                left < button.LocalPosition.X + (button.Size.X / 2f) && right > button.LocalPosition.X - (button.Size.X / 2f)
+                && bottom < button.LocalPosition.Y + (button.Size.Y / 2f) && top > button.LocalPosition.Y - (button.Size.Y / 2f))?.Name;
     }
 
     // A line may start after a space or a line end, or beside a CJK character; anywhere else it cuts a word.

@@ -11,7 +11,7 @@ namespace Purrtopia.Game.Content;
 public sealed class CatNamePictures
 {
     /// <summary>Width of every name picture in pixels.</summary>
-    public const int Width = 300;
+    public const int Width = 240;
 
     /// <summary>Height of every name picture in pixels.</summary>
     public const int Height = 64;

@@ -46,8 +46,8 @@ internal static class SkinPainter
         return canvas.ToSprite($"UI/Ribbon{width}x{height}");
     }
 
-    /// <summary>The width of a header ribbon's raised band, between its folded tails: the room its title has.</summary>
-    public static float RibbonBandWidth(int width, int height) => width - (2 * RibbonTail(width, height));
+    /// <summary>The width of a header ribbon's flat raised face: its band between the folded tails, less the band's rounded ends. Its title keeps to it.</summary>
+    public static float RibbonFaceWidth(int width, int height) => width - (2 * (RibbonTail(width, height) + (height * 0.78f * 0.22f) + 4f));
 
     private static float RibbonTail(int width, int height) => MathF.Min(width * 0.14f, height * 0.78f);
 
@@ -59,8 +59,18 @@ internal static class SkinPainter
     {
         float margin = MathF.Max(2, MathF.Min(6, height / 14f));
         float edge = MathF.Max(3, height * 0.09f);
+        return (ButtonEndInset(height), (height - 2 * margin - edge) * 0.72f);
+    }
+
+    /// <summary>
+    /// How far in from either end of a button of <paramref name="height"/> pixels its face is clear of the rim and of
+    /// the rounded end's curve: the play badge keeps this far from the left end, a caption from both.
+    /// </summary>
+    public static float ButtonEndInset(int height)
+    {
+        float margin = MathF.Max(2, MathF.Min(6, height / 14f));
         float radius = (height - 2 * margin) * 0.42f;
-        return (margin + radius * 0.35f + 4, (height - 2 * margin - edge) * 0.72f);
+        return margin + radius * 0.35f + 4;
     }
 
     /// <summary>A glossy button body in a style's colour; the video style carries the play badge on its left.</summary>
