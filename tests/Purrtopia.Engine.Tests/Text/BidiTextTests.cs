@@ -13,6 +13,12 @@ public class BidiTextTests
     [InlineData("بَيت", "1111")] // the vowel mark takes its letter's level
     [InlineData("Fast Buy 800", "000000000000")]
     [InlineData("猫 12", "0000")]
+    [InlineData("رائع!", "11111")] // neutrals at the ends of a right-to-left line read with it: "!" at its left end
+    [InlineData("¿قطة?", "11111")]
+    [InlineData("قطة Cat!", "11112221")] // between Latin and the line's end, "!" takes the line's direction
+    [InlineData("Level مستوى!", "000000111110")] // and in a left-to-right line, the other way round
+    [InlineData("قطة (Cat) قطة", "1111122211111")] // brackets between Arabic and Latin take the line's direction
+    [InlineData("Cat - قطة - Cat", "000000111000000")]
     public void Every_character_gets_the_level_of_its_direction(string logical, string levels)
     {
         Assert.Equal(levels, string.Concat(BidiText.Levels(logical)));

@@ -122,4 +122,12 @@ public class TextLayoutTests
         Assert.NotEqual(BundledFonts.Arabic.GetGlyphIndex('\u0645'), layout.Glyphs[^1].GlyphIndex);
         Assert.True(layout.Glyphs.Zip(layout.Glyphs.Skip(1)).All(pair => pair.First.X <= pair.Second.X));
     }
+
+    [Fact]
+    public void A_trailing_mark_of_an_Arabic_line_is_drawn_at_its_left_reading_end()
+    {
+        var layout = TextLayout.Layout("رائع!", Fonts, 30);
+
+        Assert.Equal(layout.Glyphs.Min(g => g.X), layout.Glyphs.Single(g => g.Font == BundledFonts.Latin && g.GlyphIndex == BundledFonts.Latin.GetGlyphIndex('!')).X);
+    }
 }
