@@ -3,7 +3,6 @@ public sealed class SaveKey
 {
     private SaveKey(string name, SaveKind kind, SaveKeyForm form, double defaultValue, double min, double max, string defaultText, bool isSwitch = false)
     {
-        IsSwitch = isSwitch;
         Name = name;
         Kind = kind;
         Form = form;
@@ -11,6 +10,7 @@ public sealed class SaveKey
         Min = min;
         Max = max;
         DefaultText = defaultText;
+        IsSwitch = isSwitch;
     }
 
     /// <summary>The key itself, or the prefix that the family's keys start with.</summary>
@@ -53,8 +53,8 @@ public sealed class SaveKey
     public static SaveKey String(string name, string defaultText, SaveKeyForm form = SaveKeyForm.Fixed) =>
         new(name, SaveKind.String, form, 0, 0, 0, defaultText);
 
-    /// <summary>A key of a compound or presence kind, read through its own helper; missing or damaged reads as absent.</summary>
-    public static SaveKey Other(string name, SaveKind kind, SaveKeyForm form = SaveKeyForm.Fixed) =>
+    /// <summary>A key of a compound or presence kind, which has no default or range: its own helper reads it, and missing or damaged reads as absent.</summary>
+    public static SaveKey OfKind(string name, SaveKind kind, SaveKeyForm form = SaveKeyForm.Fixed) =>
         new(name, kind, form, 0, 0, 0, "");
 
     /// <summary>True when the stored key belongs to this entry.</summary>

@@ -14,7 +14,7 @@ public static class SaveKeyTable
     public static readonly SaveKey HomeCategory = SaveKey.String("home category", "", SaveKeyForm.SceneNamed);
 
     /// <summary>String array, a home category's node name + "List": the unlocked item per slot of the category.</summary>
-    public static readonly SaveKey HomeCategoryList = SaveKey.Other("home category list", SaveKind.StringArray, SaveKeyForm.SceneNamed);
+    public static readonly SaveKey HomeCategoryList = SaveKey.OfKind("home category list", SaveKind.StringArray, SaveKeyForm.SceneNamed);
 
     /// <summary>The entries, fixed keys and families by prefix; scene-named entries are listed too but found only by name.</summary>
     public static readonly IReadOnlyList<SaveKey> Entries =
@@ -31,21 +31,21 @@ public static class SaveKeyTable
         // The loading scene loads this one; index 0 is the loading scene itself, which would never end, and the home
         // scene is reached from the board (its back button loads the board), so the board is the only scene to start in.
         SaveKey.Int(SaveKeys.SceneIndex, 1, 1, 1),
-        SaveKey.Other(SaveKeys.SignDate, SaveKind.DateTimeText),
-        SaveKey.Other(SaveKeys.DoubleMoney, SaveKind.DateTimeText),
-        SaveKey.Other(SaveKeys.DailyBox, SaveKind.DateTimeText),
+        SaveKey.OfKind(SaveKeys.SignDate, SaveKind.DateTimeText),
+        SaveKey.OfKind(SaveKeys.DoubleMoney, SaveKind.DateTimeText),
+        SaveKey.OfKind(SaveKeys.DailyBox, SaveKind.DateTimeText),
         SaveKey.Int(SaveKeys.UpgradeCount, 10, 0, 10, SaveKeyForm.Prefixed),
-        SaveKey.Other(SaveKeys.TaskList, SaveKind.IntArray, SaveKeyForm.Prefixed),
+        SaveKey.OfKind(SaveKeys.TaskList, SaveKind.IntArray, SaveKeyForm.Prefixed),
         SaveKey.Int(TaskNames.LoginTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
         SaveKey.Int(TaskNames.BuyTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
         SaveKey.Int(TaskNames.MergeTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
         SaveKey.Int(TaskNames.GetTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
         SaveKey.Int(TaskNames.OpenTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
         SaveKey.Int(TaskNames.WatchTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Other(SaveKeys.FastBuyNovice, SaveKind.Presence),
-        SaveKey.Other(SaveKeys.RewardSliderNovice, SaveKind.Presence),
+        SaveKey.OfKind(SaveKeys.FastBuyNovice, SaveKind.Presence),
+        SaveKey.OfKind(SaveKeys.RewardSliderNovice, SaveKind.Presence),
         SaveKey.Int(SaveKeys.HomeCat, 0, 0, CatTemplates.TopLevel - 1),
-        SaveKey.Other(SaveKeys.CatPosition, SaveKind.Vector3),
+        SaveKey.OfKind(SaveKeys.CatPosition, SaveKind.Vector3),
         HomeItem,
         HomeCategory,
         HomeCategoryList,

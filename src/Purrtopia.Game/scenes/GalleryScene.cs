@@ -14,7 +14,7 @@ public static class GalleryScene
 
     private const int CatColumns = 5;
     private const float CatCell = 146;
-    private const float CatRow = 146;
+    private const float CatRow = 196;
     private const int IconColumns = 6;
     private const float IconCell = 118;
     private const float SectionGap = 60;
@@ -58,9 +58,10 @@ public static class GalleryScene
             int row = (level - 1) / CatColumns;
             var center = new Vector2((column - (CatColumns - 1) / 2f) * CatCell, -top - row * CatRow - CatRow / 2);
             Node cell = Child(content, "Cat" + level, center, new Vector2(CatCell, CatRow));
-            Node cushion = Child(cell, "Cushion", new Vector2(0, 12), new Vector2(84, 84));
+            // Cats drawn near their size on the board, so a reviewer sees what a player sees.
+            Node cushion = Child(cell, "Cushion", new Vector2(0, 14), new Vector2(116, 116));
             cushion.AddComponent<Image>().Sprite = art.BoxCushion;
-            Node cat = Child(cell, level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 28), new Vector2(86, 86));
+            Node cat = Child(cell, level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 34), new Vector2(128, 128));
             cat.AddComponent<Image>().Sprite = art.Cat(level);
             AddLabel(cell, "Lv " + level, 17, Brown, new Vector2(0, -CatRow / 2 + 30));
             AddLabel(cell, catNames[level - 1], 14, Brown, new Vector2(0, -CatRow / 2 + 11));

@@ -17,11 +17,12 @@ internal static class GiftBoxPopup
         Image backdrop = kit.Backdrop(panel);
 
         Node boxCard = Window(panel, kit, "BoxWin", "Gift box", popup, out popup.boxWin, out popup.boxRotateBg);
-        popup.catImage = UiKit.Picture(boxCard, "Cat", art.Cat(1), 0f, 140f, 220f, 220f);
-        UiKit.Text(boxCard, "Caption", "Watch a video to raise your new cat one level", 0f, 2f, 520f, 80f, 28f, UiKit.Ink);
-        UiKit.Text(boxCard, "LevelCaption", "Level", 0f, -62f, 200f, 44f, 30f, UiKit.Ink);
+        // From the top: the cat, two lines of caption (Arabic's are the tallest), "Level", the two badges, the buttons.
+        popup.catImage = UiKit.Picture(boxCard, "Cat", art.Cat(1), 0f, 155f, 200f, 200f);
+        UiKit.Text(boxCard, "Caption", "Watch a video to raise your new cat one level", 0f, 10f, 520f, 80f, 28f, UiKit.Ink);
+        UiKit.Text(boxCard, "LevelCaption", "Level", 0f, -56f, 200f, 40f, 30f, UiKit.Ink);
         popup.catLevelText = LevelBadge(boxCard, kit, "CatLevel", -90f);
-        UiKit.Picture(boxCard, "Arrow", art.Icon(IconKind.Back), 0f, -110f, 60f, 60f).Node.Rotation = 180f;
+        UiKit.Picture(boxCard, "Arrow", art.Icon(IconKind.Back), 0f, -116f, 60f, 60f).Node.Rotation = 180f;
         popup.upgradeLevelText = LevelBadge(boxCard, kit, "UpgradeLevel", 90f);
         kit.CaptionButton(boxCard, "Ok", ButtonStyle.Neutral, "Great!", -135f, -215f, 240f, 92f, popup.UnActive).Node.Find("Caption")!.GetComponent<Label>()!.Color = UiKit.Ink;
         rewardButtons.Add(VideoButton(boxCard, kit, "Upgrade", "Upgrade", popup.ShowUpgradeAd));
@@ -52,7 +53,7 @@ internal static class GiftBoxPopup
 
     private static Label LevelBadge(Node card, UiKit kit, string name, float x)
     {
-        Node badge = UiKit.Picture(card, name + "Badge", kit.Art.Panel(110, 76), x, -110f, 110f, 76f).Node;
+        Node badge = UiKit.Picture(card, name + "Badge", kit.Art.Panel(110, 76), x, -116f, 110f, 76f).Node;
         return UiKit.Text(badge, name, "1", 0f, 2f, 90f, 56f, 42f, UiKit.Ink);
     }
 
