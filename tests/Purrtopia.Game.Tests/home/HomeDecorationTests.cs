@@ -133,7 +133,7 @@ public sealed class HomeDecorationTests
     }
 
     [Fact]
-    public void Esc_during_the_unlock_advert_closes_the_pop_up_and_the_reward_still_unlocks_the_item()
+    public void Esc_during_the_unlock_advert_closes_only_the_advert_unrewarded_and_the_pop_up_stays_to_try_again()
     {
         GameHarness game = StartWithAdverts();
         game.GoHome();
@@ -145,6 +145,11 @@ public sealed class HomeDecorationTests
         game.Runtime.Input.Back();
         game.StepSeconds(1);
 
+        Assert.True(HomeItemUnlock.Instance.Node.ActiveInHierarchy);
+        Assert.Equal(0, game.Store.GetInt("HomeSofa2", 0));
+        Assert.True(game.Find("HomeSofa2").Find("Lock")!.ActiveSelf);
+
+        game.Click("Watch");
         game.StepUntilTrue(() => game.Store.GetInt("HomeSofa2", 0) == 1, "the unlock of HomeSofa2");
         Assert.False(game.Find("HomeSofa2").Find("Lock")!.ActiveSelf);
     }
