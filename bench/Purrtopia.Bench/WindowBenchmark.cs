@@ -58,7 +58,7 @@ internal sealed class WindowBenchmark : IBenchmark
 
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"window: art generation {artMs:F0} ms (reported apart); start to first drawn frame {statistics.FirstFrameMilliseconds:F0} ms (target < 500)"));
-        output.WriteLine(string.Create(c, $"window: frame CPU mean {statistics.MeanCpuMilliseconds:F3} ms, p95 {statistics.Percentile95CpuMilliseconds:F3} ms over {statistics.Frames} frames (target < 2 ms)"));
+        output.WriteLine(string.Create(c, $"window: frame CPU mean {statistics.MeanCpuMilliseconds:F3} ms, p95 {statistics.Percentile95CpuMilliseconds:F3} ms over {statistics.Frames} frames, {statistics.SettledSubmittedFrames} of them submitted (the scene stands still; target < 2 ms)"));
         output.WriteLine(string.Create(c, $"window: draw calls {statistics.LastDrawCalls}, at most {statistics.MaxDrawCalls} (target < 40); peak memory {statistics.PeakWorkingSetBytes / (1024.0 * 1024.0):F0} MB, whole bench process (target < 150){(exitCode == 0 ? "" : $"; exit code {exitCode}")}"));
     }
 }

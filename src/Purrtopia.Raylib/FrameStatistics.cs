@@ -33,7 +33,7 @@ public sealed class FrameStatistics
     /// <summary>The most draw calls any frame needed.</summary>
     public int MaxDrawCalls { get; private set; }
 
-    /// <summary>Draw calls of the last frame.</summary>
+    /// <summary>Draw calls of the last frame submitted to the GPU.</summary>
     public int LastDrawCalls { get; private set; }
 
     /// <summary>Peak working set of the process in bytes, read when the window closed.</summary>
@@ -120,7 +120,11 @@ public sealed class FrameStatistics
             SlowestScene = scene;
         }
 
-        LastDrawCalls = drawCalls;
+        if (submitted)
+        {
+            LastDrawCalls = drawCalls;
+        }
+
         MaxDrawCalls = Math.Max(MaxDrawCalls, drawCalls);
         if (scene != currentScene)
         {

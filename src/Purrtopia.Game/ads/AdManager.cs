@@ -200,7 +200,9 @@ public class AdManager : Singleton<AdManager>
                 GameManager.Instance._uIMrg.doubleMoneyPanel.DoubleMoney();
                 break;
             case nameof(AdType.UnlockHomeItem):
-                HomeItemUnlock.Instance.UnlockConfirm();
+                // Through the scene's own pop-up: Esc may have closed it under the advert, and a closed pop-up is
+                // not found by its instance lookup, which would make an empty one instead.
+                HomeManager.Instance.homeItemUnlock.UnlockConfirm();
                 break;
         }
     }

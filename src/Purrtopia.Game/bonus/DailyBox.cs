@@ -1,5 +1,6 @@
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Platform.Localization;
 
 /// <summary>
 /// One free cat of level 1 to 4 per calendar day: once taken, the button is blocked and its label counts down to
@@ -57,11 +58,19 @@ public class DailyBox : Behaviour
     }
 
     /// <summary>Blocks the button and counts down the seconds to the coming midnight, shown at once.</summary>
-    /// <remarks>The label is written here too, or a blocked box would still say it is free until the first tick.</remarks>
+    /// <remarks>
+    /// From here on the countdown owns the label: it is written at once, or a blocked box would say it is free until
+    /// the first tick, and the label's translated caption is let go, or a change of language would bring "Free" back.
+    /// </remarks>
     public void BeginCutDown()
     {
         DateTime now = TrustedClock.Current.Now;
         _subTime = SavedState.SecondsBetween(now.Date.AddDays(1), now);
+        if (timeText.Node.GetComponent<LocalizedText>() is { } caption)
+        {
+            caption.Enabled = false;
+        }
+
         timeText.Text = Countdown.Text(_subTime);
         buyBtn.Interactable = false;
         isStart = true;

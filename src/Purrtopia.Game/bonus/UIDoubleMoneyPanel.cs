@@ -24,6 +24,10 @@ public class UIDoubleMoneyPanel : CardPanel
     public bool isStart;
 
     /// <summary>Reads the stored period: a running one blocks the button and counts down, an expired one frees it.</summary>
+    /// <remarks>
+    /// A running period's time is shown at once: until the first tick the label would still hold the full two hours,
+    /// or the time it showed when the panel was last closed.
+    /// </remarks>
     public void InitInfo()
     {
         if (DoubleIncomePeriod.SecondsLeft(TrustedClock.Current.Now) is not { } remaining)
@@ -35,6 +39,10 @@ public class UIDoubleMoneyPanel : CardPanel
         BoxList.DoubleTime = remaining;
         isStart = remaining > 0;
         start.Interactable = !isStart;
+        if (isStart)
+        {
+            timeText.Text = Countdown.Text(remaining);
+        }
     }
 
     /// <summary>The start button: asks for the rewarded video that buys a period.</summary>

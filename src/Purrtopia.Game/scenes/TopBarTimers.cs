@@ -17,8 +17,7 @@ internal static class TopBarTimers
         dailyBox.buyBtn = node.AddComponent<Button>();
         dailyBox.buyBtn.OnClick(dailyBox.BuyDailyBox);
         // The pill is the button's sibling, so the blocked button's tint leaves the countdown readable. Until the box
-        // is first taken today it says the box is free; a language switch shows that again, which the next second of
-        // a running countdown overwrites.
+        // is first taken today it says the box is free, in the player's language; the countdown then takes it over.
         dailyBox.timeText = Pill(menu, kit, "Free", DailyBoxX, TopBarY - 52f, 124f);
 
         Node doubleButton = menu.Find("DoubleButton")!;

@@ -32,9 +32,11 @@ public class BoardFrame : Behaviour
     {
         Node cells = grid.Node;
         int used = 0;
-        foreach (Node cell in cells.Children)
+        // Indexed: enumerating the children through their list interface would allocate every frame.
+        IReadOnlyList<Node> children = cells.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (cell.ActiveSelf && cell.IsAlive)
+            if (children[i].ActiveSelf && children[i].IsAlive)
             {
                 used++;
             }

@@ -1,9 +1,11 @@
 using Purrtopia.Engine.Scene;
+using Purrtopia.Game.Platform.Ads;
 using UI;
 
 /// <summary>
 /// The back key (Esc): closes the topmost open panel of the scene through its own close operation, so it animates and
-/// saves as its close button would. With no panel open, as on the bare board, it does nothing.
+/// saves as its close button would. With no panel open, as on the bare board, it does nothing; over a full-screen
+/// advert it closes only the advert.
 /// </summary>
 public class PanelCloser : Behaviour
 {
@@ -19,6 +21,17 @@ public class PanelCloser : Behaviour
     /// <summary>Closes the open panel drawn last, which is the one on top.</summary>
     public void CloseTopmost()
     {
+        // A full-screen advert covers every panel: Esc is its close button (when it shows one), never a panel's below.
+        if (Runtime.Scenes.FindComponent<HouseAdView>() is { } advert)
+        {
+            if (advert.CloseOffered)
+            {
+                advert.Close();
+            }
+
+            return;
+        }
+
         open.Clear();
         boxList = Runtime.Scenes.FindComponent<BoxList>();
         foreach (Node root in Runtime.Scenes.ActiveScene.Roots)

@@ -72,8 +72,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var budget = (long)(UploadBudget.TotalSeconds * Stopwatch.Frequency);
         if (labels is not null)
         {
-            labels.Deadline = WaitForPictures ? long.MaxValue : start + budget;
-            labels.Incomplete = false;
+            labels.StartFrame(WaitForPictures ? long.MaxValue : start + budget);
         }
 
         list.Clear();

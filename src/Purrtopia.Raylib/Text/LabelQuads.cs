@@ -20,14 +20,23 @@ internal sealed class LabelQuads
     private readonly Dictionary<GlyphBitmap, AtlasRegion> uploaded = [];
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = [];
 
-    /// <summary>
-    /// Past this <see cref="System.Diagnostics.Stopwatch"/> timestamp no label is laid out and no glyph rasterised in the
-    /// current frame: labels leave out what is not ready yet and the frame is marked <see cref="Incomplete"/>.
-    /// </summary>
-    public long Deadline { get; set; } = long.MaxValue;
+    private long deadline = long.MaxValue;
+    private bool madeThisFrame;
 
     /// <summary>True when a label of this frame left out a glyph for want of time.</summary>
-    public bool Incomplete { get; set; }
+    public bool Incomplete { get; private set; }
+
+    /// <summary>
+    /// Starts a frame: past <paramref name="until"/> (a <see cref="System.Diagnostics.Stopwatch"/> timestamp) no further
+    /// label is laid out and no further glyph rasterised, though each frame makes at least one, so text always comes;
+    /// labels leave out what is not ready yet and the frame is marked <see cref="Incomplete"/>.
+    /// </summary>
+    public void StartFrame(long until)
+    {
+        deadline = until;
+        madeThisFrame = false;
+        Incomplete = false;
+    }
 
     /// <summary>Draws with <paramref name="fonts"/>, uploading glyphs into <paramref name="atlas"/>.</summary>
     public LabelQuads(FontSet fonts, TextureAtlas atlas)
@@ -67,13 +76,14 @@ internal sealed class LabelQuads
             var glyph = laidOut[i];
             if (!glyphs.TryGetRasterised(glyph, out var bitmap))
             {
-                if (System.Diagnostics.Stopwatch.GetTimestamp() > Deadline)
+                if (OutOfTime())
                 {
                     Incomplete = true;
                     continue;
                 }
 
                 bitmap = glyphs.Get(glyph);
+                madeThisFrame = true;
             }
 
             if (bitmap.Width == 0 || bitmap.Height == 0)
@@ -101,6 +111,8 @@ internal sealed class LabelQuads
         }
     }
 
+    private bool OutOfTime() => madeThisFrame && System.Diagnostics.Stopwatch.GetTimestamp() > deadline;
+
     /// <summary>Lays out and rasterises a sample line with throwaway caches: the code paths of text run once, off the main thread.</summary>
     public static void WarmUp(FontSet fonts)
     {
@@ -120,12 +132,13 @@ internal sealed class LabelQuads
             return cached.Block;
         }
 
-        if (System.Diagnostics.Stopwatch.GetTimestamp() > Deadline)
+        if (OutOfTime())
         {
             return null;
         }
 
         var block = TextLayout.Fit(label.Text, fonts, pixelSize, wrapWidth, boxHeight, label.Alignment);
+        madeThisFrame = true;
         layouts.AddOrUpdate(label, new CachedLayout(label.Text, pixelSize, wrapWidth, boxHeight, label.Alignment, block));
         return block;
     }

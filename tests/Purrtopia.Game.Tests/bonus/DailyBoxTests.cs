@@ -19,6 +19,10 @@ public sealed class DailyBoxTests
 
         game.Click("DailyBox");
         Assert.Equal(0, game.LevelIn(2));
+
+        // A change of language keeps the countdown: the box is not free again.
+        Localization.Instance.ChangeLanguage("Chinese");
+        Assert.Equal(Countdown.Text(box._subTime), box.timeText.Text);
     }
 
     [Fact]

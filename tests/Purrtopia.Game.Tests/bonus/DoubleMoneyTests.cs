@@ -18,6 +18,7 @@ public sealed class DoubleMoneyTests
 
         Assert.Equal(left, BoxList.DoubleTime);
         Assert.Equal(left == 0, panel.start.Interactable);
+        Assert.Equal(left > 0 ? Countdown.Text(left) : "02:00:00", panel.timeText.Text);
         game.StepSeconds(1.05);
         Assert.Equal(shownASecondLater, panel.timeText.Text);
 

@@ -132,6 +132,28 @@ public sealed class HomeDecorationTests
         Assert.True(panel.unActive.ActiveSelf);
     }
 
+    [Fact]
+    public void Esc_during_the_unlock_advert_closes_only_the_advert_unrewarded_and_the_pop_up_stays_to_try_again()
+    {
+        GameHarness game = StartWithAdverts();
+        game.GoHome();
+        CloseCatList(game);
+        game.Click(GameHarness.PointOf(game.Find("HomeSofa2").Find("Lock")!));
+        game.StepSeconds(1.1);
+        game.Click("Watch");
+        game.StepFrames(2);
+        game.Runtime.Input.Back();
+        game.StepSeconds(1);
+
+        Assert.True(HomeItemUnlock.Instance.Node.ActiveInHierarchy);
+        Assert.Equal(0, game.Store.GetInt("HomeSofa2", 0));
+        Assert.True(game.Find("HomeSofa2").Find("Lock")!.ActiveSelf);
+
+        game.Click("Watch");
+        game.StepUntilTrue(() => game.Store.GetInt("HomeSofa2", 0) == 1, "the unlock of HomeSofa2");
+        Assert.False(game.Find("HomeSofa2").Find("Lock")!.ActiveSelf);
+    }
+
     // A process killed at either of the unlock's two writes must not leave an unlocked item that no slot restores.
     [Theory]
     [InlineData(1)]

@@ -1,4 +1,5 @@
 using Purrtopia.Engine.Scene;
+using Purrtopia.Game.Platform.Ads;
 using UI;
 
 public sealed class EscapeTests
@@ -45,6 +46,29 @@ public sealed class EscapeTests
 
         Assert.False(BoxList.Instance.addBoxPanel.ActiveInHierarchy);
         Assert.True(ui.storePanel.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Esc_over_a_full_screen_advert_closes_the_advert_unrewarded_and_leaves_the_panel_below_open()
+    {
+        var game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3)), ads: new HouseAdSettings { Load = AdLoadMode.Now });
+        game.StepSeconds(3);
+        var ui = game.Find("Canvas").GetComponent<UIMrg>()!;
+        ui.doubleMoneyPanel.Active();
+        game.StepSeconds(1.2);
+        AdManager.Instance.ShowRewardAd(AdType.DoubleBuff);
+        game.StepFrames(2);
+        Assert.NotNull(game.Runtime.Scenes.FindComponent<HouseAdView>());
+
+        game.Runtime.Input.Back();
+        game.StepSeconds(1);
+
+        Assert.Null(game.Runtime.Scenes.FindComponent<HouseAdView>());
+        Assert.True(ui.doubleMoneyPanel.Node.ActiveInHierarchy);
+        Assert.Equal(0, BoxList.DoubleTime);
+        game.Runtime.Input.Back();
+        game.StepSeconds(0.7);
+        Assert.False(ui.doubleMoneyPanel.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ internal sealed class HouseAdView : Behaviour
         ShowCountdown();
     }
 
+    /// <summary>True while the advert shows its close button.</summary>
+    public bool CloseOffered => close.ActiveSelf;
+
     /// <summary>Closes the advert; the reward counts only once the countdown has run out.</summary>
     public void Close()
     {
