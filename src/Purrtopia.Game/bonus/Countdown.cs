@@ -1,4 +1,5 @@
 using System.Globalization;
+using Purrtopia.Engine.UI;
 
 /// <summary>The one-second step of the timed rewards and the text of a time left.</summary>
 internal static class Countdown
@@ -14,6 +15,22 @@ internal static class Countdown
 
         timer = 0f;
         return true;
+    }
+
+    /// <summary>
+    /// One frame of a countdown shown in <paramref name="label"/>: once a second, one second off <paramref name="seconds"/>
+    /// and the time left written; true on the tick that leaves nothing.
+    /// </summary>
+    public static bool RunOut(ref float timer, ref int seconds, Label label, float deltaTime)
+    {
+        if (!SecondPassed(ref timer, deltaTime))
+        {
+            return false;
+        }
+
+        seconds--;
+        label.Text = Text(seconds);
+        return seconds <= 0;
     }
 
     /// <summary>Seconds as hours, minutes and seconds of at least two digits each ("01:59:59"); nothing below zero.</summary>

@@ -82,14 +82,7 @@ public class DailyBox : Behaviour
     /// <summary>Counts down once a second; at zero the button opens again.</summary>
     protected override void OnUpdate()
     {
-        if (!isStart || !Countdown.SecondPassed(ref timer, Runtime.Time.DeltaTime))
-        {
-            return;
-        }
-
-        _subTime--;
-        timeText.Text = Countdown.Text(_subTime);
-        if (_subTime <= 0)
+        if (isStart && Countdown.RunOut(ref timer, ref _subTime, timeText, Runtime.Time.DeltaTime))
         {
             isStart = false;
             buyBtn.Interactable = true;

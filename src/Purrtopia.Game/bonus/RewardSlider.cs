@@ -90,22 +90,8 @@ public class RewardSlider : Behaviour
 
         if (_guiding)
         {
-            finger.SetActive(!OtherGuideShows());
+            finger.SetActive(!GuideTurns.AnyShows(otherGuides));
         }
-    }
-
-    // Two hands at once leave a new player guessing which to follow: the bar's waits for the others.
-    private bool OtherGuideShows()
-    {
-        foreach (Node guide in otherGuides)
-        {
-            if (guide.ActiveInHierarchy)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void Step()
@@ -174,7 +160,7 @@ public class RewardSlider : Behaviour
         }
 
         _guiding = true;
-        finger.SetActive(!OtherGuideShows());
+        finger.SetActive(!GuideTurns.AnyShows(otherGuides));
         finger.TweenScale(0.8f, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -65,14 +65,7 @@ public class UIDoubleMoneyPanel : CardPanel
     /// <summary>Counts the shown time down once a second; at zero the label and the blocked button stay until the next opening.</summary>
     protected override void OnUpdate()
     {
-        if (!isStart || !Countdown.SecondPassed(ref timer, Runtime.Time.DeltaTime))
-        {
-            return;
-        }
-
-        _subTime--;
-        timeText.Text = Countdown.Text(_subTime);
-        if (_subTime <= 0)
+        if (isStart && Countdown.RunOut(ref timer, ref _subTime, timeText, Runtime.Time.DeltaTime))
         {
             isStart = false;
         }

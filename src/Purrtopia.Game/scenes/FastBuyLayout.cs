@@ -35,7 +35,8 @@ internal static class FastBuyLayout
         Button marker = cover.Node.AddComponent<Button>();
         marker.OnClick(fastBuy.FastBuy);
         Node face = UiKit.Picture(cover.Node, "Face", art.Button(ButtonStyle.Video, (int)MarkerWidth, (int)MarkerHeight), MarkerX, 2f, MarkerWidth, MarkerHeight).Node;
-        UiKit.Text(face, "Caption", "Free", 32f, 2f, 124f, 56f, 34f, UiKit.White);
+        var (captionX, captionWidth) = UiKit.BesideBadge(MarkerWidth, MarkerHeight);
+        UiKit.Text(face, "Caption", "Free", captionX, 2f, captionWidth, 56f, 34f, UiKit.White);
         rewardButtons.Add(RewardSpinner.Attach(marker, art, MarkerX + MarkerBadgeX));
         fastBuy.fastBuyVideo = cover.Node;
         fastBuy.fastBuyVideo.SetActive(false);

@@ -57,6 +57,8 @@ internal static class MainScene
         FastBuyCat fastBuy = FastBuyLayout.Build(menu.Node, content, rewardButtons);
         RewardSlider rewardBar = RewardBarLayout.Build(menu.Node, content, giftBox);
         DoubleIncomeBadge doubleIncomeBadge = TopBarTimers.Build(menu.Node, kit);
+        // The guides take turns: fast buy's first, the travelling ones when they play, the bar's when none shows.
+        fastBuy.otherGuides = [boxList.hand, recovery.finger, upgrade.finger];
         rewardBar.otherGuides = [fastBuy.finger, boxList.hand, recovery.finger, upgrade.finger];
         registry.taskPanel = TaskPanelLayout.Build(canvas, kit);
         registry.dailyRewardPanel = DailyRewardPopup.Build(canvas, kit, rewardButtons);

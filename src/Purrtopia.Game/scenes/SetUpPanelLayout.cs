@@ -71,7 +71,7 @@ internal static class SetUpPanelLayout
         Node field = UiKit.Picture(card, "LanguageField", art.Button(ButtonStyle.Neutral, 300, 84), 0f, y, 300f, 84f).Node;
 
         // The term "English" is the current language's own name in every language.
-        UiKit.Text(field, "LanguageName", "English", 0f, 4f, 280f, 64f, 32f, UiKit.Ink);
+        UiKit.Text(field, "LanguageName", "English", 0f, 4f, UiKit.FaceWidth(300f, 84f), 64f, 32f, UiKit.Ink);
         UiKit.Button(card, "LeftButton", art.Icon(IconKind.Back), -205f, y, 88f, 88f, panel.Left);
         Button right = UiKit.Button(card, "RightButton", art.Icon(IconKind.Back), 205f, y, 88f, 88f, panel.Right);
         right.Node.Rotation = 180f;

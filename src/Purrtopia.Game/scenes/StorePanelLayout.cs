@@ -94,7 +94,7 @@ internal static class StorePanelLayout
 
         // The level badge comes after the cover, so a locked row still says which level it will sell.
         Image badge = UiKit.Picture(row, "LevelBadge", art.Button(ButtonStyle.Reward, 64, 48), -175f, -46f, 64f, 48f);
-        item.catLevelText = UiKit.Text(badge.Node, "Level", "1", 0f, 2f, 60f, 40f, 30f, UiKit.White);
+        item.catLevelText = UiKit.Text(badge.Node, "Level", "1", 0f, 2f, UiKit.FaceWidth(64f, 48f), 40f, 30f, UiKit.White);
 
         item.getIcon = BuildPurchaseEffect(row, content.CatSprites[0]);
         item.getText = item.getIcon.GetChild(0);

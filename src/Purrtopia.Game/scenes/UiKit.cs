@@ -81,10 +81,13 @@ internal sealed class UiKit(GameArt art)
     public Button CaptionButton(Node parent, string name, ButtonStyle style, string caption, float x, float y, float width, float height, Action onClick)
     {
         Button button = Button(parent, name, art.Button(style, (int)width, (int)height), x, y, width, height, onClick);
-        var (captionX, captionWidth) = style == ButtonStyle.Video ? BesideBadge(width, height) : (0f, width - (2f * SkinPainter.ButtonEndInset((int)height)));
+        var (captionX, captionWidth) = style == ButtonStyle.Video ? BesideBadge(width, height) : (0f, FaceWidth(width, height));
         Text(button.Node, "Caption", caption, captionX, 0f, captionWidth, height - 10f, height * 0.42f, White);
         return button;
     }
+
+    /// <summary>The width a caption has on a button's face, clear of the rim and the rounded ends.</summary>
+    public static float FaceWidth(float width, float height) => width - (2f * SkinPainter.ButtonEndInset((int)height));
 
     /// <summary>The centre and width of a caption on a video button, between its play badge and its right end's rim.</summary>
     public static (float X, float Width) BesideBadge(float width, float height)

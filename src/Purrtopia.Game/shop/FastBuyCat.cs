@@ -22,6 +22,9 @@ public sealed class FastBuyCat : Behaviour
     /// <summary>The pulsing hint hand of a first run.</summary>
     public Node finger = null!;
 
+    /// <summary>The travelling guide hands (the merge guide, the drop targets'); the hint steps aside while one shows (set in the scene).</summary>
+    public Node[] otherGuides = [];
+
     /// <summary>The level sold; 0 until the first refresh.</summary>
     public int fastSellCatLevel;
 
@@ -39,12 +42,24 @@ public sealed class FastBuyCat : Behaviour
 
     private Tween? _hintPulse;
 
+    // The hint is wanted from a first run's first frame until the second tap; it shows when no other guide does.
+    private bool _hinting;
+
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
         FastBuyInfo();
         InvokeRepeating(FastBuyInfo, FirstRefreshSeconds, RefreshPeriodSeconds);
         Novice();
+    }
+
+    /// <summary>Keeps the hint hand out of the way of a travelling guide.</summary>
+    protected override void OnUpdate()
+    {
+        if (_hinting)
+        {
+            finger.SetActive(!GuideTurns.AnyShows(otherGuides));
+        }
     }
 
     /// <summary>Follows a new highest level with the level, price and picture sold, then refreshes the display.</summary>
@@ -112,7 +127,8 @@ public sealed class FastBuyCat : Behaviour
             return;
         }
 
-        finger.SetActive(true);
+        _hinting = true;
+        finger.SetActive(!GuideTurns.AnyShows(otherGuides));
         _hintPulse = finger.TweenScale(HintPulseScale, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 
@@ -140,6 +156,7 @@ public sealed class FastBuyCat : Behaviour
 
     private void HideHint()
     {
+        _hinting = false;
         _hintPulse?.Kill();
         _hintPulse = null;
         finger.SetActive(false);

@@ -1,7 +1,7 @@
 namespace UI;
 
-/// <summary>A panel shown as a plain card with a title and a close button; opens and closes at once.</summary>
-/// <remarks>The panels whose content comes later start from it, so that the main menu's registry is complete meanwhile.</remarks>
+/// <summary>A panel that opens and closes at once, by showing and hiding its node.</summary>
+/// <remarks>Any motion is its content's own, as the gift box window's growth on opening.</remarks>
 public abstract class CardPanel : BasePanel
 {
     /// <inheritdoc/>

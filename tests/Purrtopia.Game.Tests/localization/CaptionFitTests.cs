@@ -128,7 +128,7 @@ public sealed class CaptionFitTests
         return Crowded(node, label, block) is { } crowded ? $"{where}: {crowded}" : null;
     }
 
-    // The lettering as drawn, in its parent's units: on a button it keeps clear of the rim and rounded ends, a card's
+    // The lettering as drawn, in its parent's units: on a button's face it keeps clear of the rim and rounded ends, a card's
     // title keeps to its ribbon's flat face, and no text runs under a button beside it.
     private static string? Crowded(Node node, Label label, TextBlock block)
     {
@@ -141,7 +141,7 @@ public sealed class CaptionFitTests
         };
         float right = left + block.Width;
         Node parent = node.Parent!;
-        if (parent.GetComponent<Button>() is not null && parent.GetComponent<Image>() is not null)
+        if (parent.GetComponent<Image>() is { Sprite.Name: { } art } && art.StartsWith("UI/Button", StringComparison.Ordinal))
         {
             float inner = (parent.Size.X / 2f) - SkinPainter.ButtonEndInset((int)parent.Size.Y);
             if (left < -inner - 0.5f || right > inner + 0.5f)

@@ -1,3 +1,4 @@
+using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 
 public sealed class FastBuyTests
@@ -104,5 +105,19 @@ public sealed class FastBuyTests
 
         ShopDriver later = new(GameHarness.Start(shop.Game.Store));
         Assert.False(later.FastBuy.finger.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hint_hand_steps_aside_while_the_merge_guide_travels()
+    {
+        ShopDriver shop = ShopDriver.Start(null, null, (1, 1), (2, 1));
+        Node mergeHand = BoxList.Instance.hand;
+        shop.Game.StepFramesUntil(() => mergeHand.ActiveSelf, "the merge guide");
+        shop.Game.StepFrames(1);
+        Assert.False(shop.FastBuy.finger.ActiveSelf);
+
+        shop.Game.StepFramesUntil(() => !mergeHand.ActiveSelf, "the merge guide's end");
+        shop.Game.StepFrames(1);
+        Assert.True(shop.FastBuy.finger.ActiveSelf);
     }
 }
