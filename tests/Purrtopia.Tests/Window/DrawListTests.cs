@@ -31,6 +31,34 @@ public sealed class DrawListTests
     }
 
     [Theory]
+    [InlineData("A0 B0 A20 B20 A40 B40", "A3 B3", "A0 A20 A40 B0 B20 B40")] // tiles and captions side by side: two pages, two calls
+    [InlineData("A0 B0 A5", "A1 B1 A1", "A0 B0 A5")] // the last quad overlaps the caption, so it stays after it
+    [InlineData("A0 B20 A10", "A2 B1", "A0 A10 B20")] // only touching the caption's edge: it may go before it
+    [InlineData("A0 D20 A40", "A2 D1", "A0 A40 D20")] // past an effect quad that it does not overlap
+    [InlineData("D0 D20", "D1 D1", "D0 D20")] // effect quads carry their own uniforms: never one call
+    [InlineData("A0 B20 C40 A60", "A2 B1 C1", "A0 A60 B20 C40")] // past several batches
+    [InlineData("A0 B0 C20 A5", "A1 B1 C1 A1", "A0 B0 C20 A5")] // past one that it does not overlap, then stopped by one it does
+    public void Quads_join_an_earlier_batch_of_their_page_only_past_quads_they_do_not_overlap(string recorded, string batches, string drawn)
+    {
+        using var pageA = new AtlasPage(64, 64);
+        using var pageB = new AtlasPage(64, 64);
+        using var pageC = new AtlasPage(64, 64);
+        var names = new Dictionary<AtlasPage, char> { [pageA] = 'A', [pageB] = 'B', [pageC] = 'C' };
+        var list = new DrawList();
+        foreach (var quad in recorded.Split(' '))
+        {
+            var page = quad[0] switch { 'A' => pageA, 'B' => pageB, _ => pageC };
+            var effect = quad[0] == 'D' ? DrawEffect.Dissolve : DrawEffect.None;
+            Quad(list, quad[0] == 'D' ? pageB : page, effect, new Vector2(float.Parse(quad[1..], System.Globalization.CultureInfo.InvariantCulture), 0f));
+        }
+
+        string Name(DrawBatch batch) => batch.State.Effect == DrawEffect.Dissolve ? "D" : names[batch.State.Page].ToString();
+        Assert.Equal(batches, string.Join(' ', list.Batches.ToArray().Select(b => Name(b) + (b.VertexCount / 4))));
+        var vertices = list.Vertices.ToArray();
+        Assert.Equal(drawn, string.Join(' ', list.Batches.ToArray().SelectMany(b => Enumerable.Range(b.FirstVertex / 4, b.VertexCount / 4).Select(q => Name(b) + vertices[q * 4].Position.X))));
+    }
+
+    [Theory]
     [InlineData("same", true)]
     [InlineData("moved", false)]
     [InlineData("faded", false)]
@@ -55,9 +83,11 @@ public sealed class DrawListTests
         Assert.Equal(same, next.SameAs(shown));
     }
 
-    private static void Quad(DrawList list, AtlasPage page, DrawEffect effect, Vector2 position = default, byte alpha = 255, float factor = 0.5f, float brighten = 0f)
+    // A quad of 10 x 10 pixels with its top-left corner at the position: quads at the same position overlap.
+    private static void Quad(DrawList list, AtlasPage page, DrawEffect effect, Vector2 position = default, byte alpha = 255, float factor = 0.5f, float brighten = 0f, PixelRect? clip = null)
     {
-        var v = new DrawVertex(position, Vector2.Zero, new Rgba(alpha, alpha, alpha, alpha), brighten);
-        list.AddQuad(new DrawState(page, new PixelRect(0, 0, 100, 100), effect, factor, Vector4.One), v, v, v, v);
+        var colour = new Rgba(alpha, alpha, alpha, alpha);
+        DrawVertex Corner(float x, float y) => new(position + new Vector2(x, y), Vector2.Zero, colour, brighten);
+        list.AddQuad(new DrawState(page, clip ?? new PixelRect(0, 0, 100, 100), effect, factor, Vector4.One), Corner(0f, 0f), Corner(0f, 10f), Corner(10f, 10f), Corner(10f, 0f));
     }
 }
