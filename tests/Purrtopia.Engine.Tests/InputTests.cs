@@ -51,6 +51,21 @@ public class InputTests
         Assert.Equal((1f, Color.White), (button.CurrentScale, button.CurrentTint));
     }
 
+    [Theory]
+    [InlineData(ButtonLook.Normal, true, 1f, 1f, 0f)]
+    [InlineData(ButtonLook.Hovered, true, 1.04f, 1f, 0.2f)]
+    [InlineData(ButtonLook.Pressed, true, 0.94f, 0.8f, 0f)]
+    [InlineData(ButtonLook.Hovered, false, 1f, 0.6f, 0f)]
+    [InlineData(ButtonLook.Pressed, false, 1f, 0.6f, 0f)]
+    public void A_hovered_button_grows_and_brightens_a_pressed_one_shrinks_and_darkens_a_disabled_one_only_greys(ButtonLook look, bool interactable, float scale, float tint, float brighten)
+    {
+        var button = Widget("button", Vector2.Zero, new Vector2(200, 100)).AddComponent<Button>();
+        button.Interactable = interactable;
+        button.Look = look;
+
+        Assert.Equal((scale, tint, brighten), (button.CurrentScale, button.CurrentTint.R, button.CurrentBrighten));
+    }
+
     [Fact]
     public void A_node_scaled_to_nothing_lets_touches_through_to_what_lies_behind()
     {

@@ -18,11 +18,20 @@ public sealed class Button : Component, IPointerClickHandler
     /// <summary>Tint the backend multiplies into the button's graphics while it is held down.</summary>
     public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
 
+    /// <summary>How much brighter <see cref="CurrentBrighten"/> makes a hovered button (0.2: a fifth).</summary>
+    public float HoverBrighten { get; set; } = 0.2f;
+
     /// <summary>Where the pointer stands on the button; the event system keeps it up to date.</summary>
     public ButtonLook Look { get; internal set; }
 
     /// <summary>The tint to draw the button's graphics with now.</summary>
     public Color CurrentTint => !Interactable ? DisabledColor : Look == ButtonLook.Pressed ? PressedColor : Color.White;
+
+    /// <summary>
+    /// How much brighter the backend draws the button's graphics now (0 as painted, 1 twice as bright, clamped at
+    /// white): a little under the pointer, so that what can be clicked lights up. A tint cannot, since it only darkens.
+    /// </summary>
+    public float CurrentBrighten => Interactable && Look == ButtonLook.Hovered ? HoverBrighten : 0f;
 
     /// <summary>
     /// The scale the backend draws the button at on top of its own: a little smaller while held down, a little larger

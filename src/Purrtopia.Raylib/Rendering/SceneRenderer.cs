@@ -12,7 +12,7 @@ namespace Purrtopia.Raylib.Rendering;
 
 /// <summary>
 /// Draws the engine's active tree: at the frame's drawing step it walks the tree depth-first in child order, each
-/// node's transform accumulated from its parents, canvas-group alpha and button tint carried down, and records images
+/// node's transform accumulated from its parents, canvas-group alpha and button tint and brightening carried down, and records images
 /// and labels into one <see cref="DrawList"/>; <see cref="Submit"/> then sends it in as few draw calls as texture
 /// changes allow. A frame that records what the window already shows need not be submitted at all.
 /// </summary>
@@ -83,7 +83,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         runtime.Scenes.GetDrawRoots(roots);
         foreach (var root in roots)
         {
-            Visit(root, toScreen, new Inherited(1f, Color.White, clip), screen.Scale);
+            Visit(root, toScreen, new Inherited(1f, Color.White, 0f, clip), screen.Scale);
         }
 
         var recorded = Stopwatch.GetTimestamp();
@@ -164,7 +164,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         if (button is not null)
         {
-            inherited = inherited with { Tint = inherited.Tint * button.CurrentTint };
+            // Brightening twice multiplies: (1 + a)(1 + b) - 1, within what a vertex can carry.
+            var brighten = (1f + inherited.Brighten) * (1f + button.CurrentBrighten) - 1f;
+            inherited = inherited with { Tint = inherited.Tint * button.CurrentTint, Brighten = Math.Clamp(brighten, 0f, 1f) };
         }
 
         if (inherited.Alpha <= 0f)
@@ -179,7 +181,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         if (labels is not null && node.GetComponent<Label>() is { } label)
         {
-            labels.Add(list, label, node.Size, pixelsPerUnit * MathF.Abs(scale.X), world, ColorOf(label.Color, inherited), inherited.Clip);
+            labels.Add(list, label, node.Size, pixelsPerUnit * MathF.Abs(scale.X), world, ColorOf(label.Color, inherited), inherited.Brighten, inherited.Clip);
         }
 
         if (node.GetComponent<ScrollView>() is not null)
@@ -218,7 +220,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             state = state with { Effect = DrawEffect.Shine, Factor = shine.Factor, PictureTexels = region.TexelRect, EffectColor = AsVector(shine.Color) };
         }
 
-        ImageQuads.Add(list, world, node.Size, region, image.FillMethod, image.FillAmount, color, state);
+        ImageQuads.Add(list, world, node.Size, region, image.FillMethod, image.FillAmount, color, inherited.Brighten, state);
     }
 
     private static Rgba ColorOf(Color own, in Inherited inherited)
@@ -240,5 +242,5 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     }
 
     /// <summary>What a node hands down to its subtree.</summary>
-    private readonly record struct Inherited(float Alpha, Color Tint, PixelRect Clip);
+    private readonly record struct Inherited(float Alpha, Color Tint, float Brighten, PixelRect Clip);
 }

@@ -47,9 +47,10 @@ internal sealed class LabelQuads
 
     /// <summary>
     /// Records the label's glyphs: centred vertically in the node's rectangle, fitted to it (wrapped between words,
-    /// shrunk when need be), aligned as the label says. <paramref name="pixelsPerUnit"/> is the window scale, <paramref name="toScreen"/> the node's transform.
+    /// shrunk when need be), aligned as the label says. <paramref name="pixelsPerUnit"/> is the window scale, <paramref name="toScreen"/> the node's transform,
+    /// <paramref name="brighten"/> how much brighter the glyphs are drawn (see <see cref="DrawVertex"/>).
     /// </summary>
-    public void Add(DrawList list, Label label, Vector2 size, float pixelsPerUnit, in Matrix3x2 toScreen, Rgba color, Window.PixelRect clip)
+    public void Add(DrawList list, Label label, Vector2 size, float pixelsPerUnit, in Matrix3x2 toScreen, Rgba color, float brighten, Window.PixelRect clip)
     {
         if (string.IsNullOrEmpty(label.Text) || color.A == 0 || label.FontSize <= 0f)
         {
@@ -104,10 +105,10 @@ internal sealed class LabelQuads
             var state = new DrawState(region.Page, clip);
             list.AddQuad(
                 state,
-                new DrawVertex(Vector2.Transform(new Vector2(left, top), toScreen), region.TexelAt(new Vector2(0f, 1f)), color),
-                new DrawVertex(Vector2.Transform(new Vector2(left, bottom), toScreen), region.TexelAt(new Vector2(0f, 0f)), color),
-                new DrawVertex(Vector2.Transform(new Vector2(right, bottom), toScreen), region.TexelAt(new Vector2(1f, 0f)), color),
-                new DrawVertex(Vector2.Transform(new Vector2(right, top), toScreen), region.TexelAt(new Vector2(1f, 1f)), color));
+                new DrawVertex(Vector2.Transform(new Vector2(left, top), toScreen), region.TexelAt(new Vector2(0f, 1f)), color, brighten),
+                new DrawVertex(Vector2.Transform(new Vector2(left, bottom), toScreen), region.TexelAt(new Vector2(0f, 0f)), color, brighten),
+                new DrawVertex(Vector2.Transform(new Vector2(right, bottom), toScreen), region.TexelAt(new Vector2(1f, 0f)), color, brighten),
+                new DrawVertex(Vector2.Transform(new Vector2(right, top), toScreen), region.TexelAt(new Vector2(1f, 1f)), color, brighten));
         }
     }
 

@@ -34,6 +34,7 @@ public sealed class DrawListTests
     [InlineData("same", true)]
     [InlineData("moved", false)]
     [InlineData("faded", false)]
+    [InlineData("brightened", false)]
     [InlineData("other effect factor", false)]
     [InlineData("one more quad", false)]
     public void A_frame_counts_as_unchanged_only_when_every_quad_and_batch_is_the_same(string change, bool same)
@@ -44,7 +45,7 @@ public sealed class DrawListTests
         Quad(shown, page, DrawEffect.Shine);
 
         var next = new DrawList();
-        Quad(next, page, DrawEffect.None, position: change == "moved" ? new Vector2(0f, 0.25f) : Vector2.Zero, alpha: change == "faded" ? (byte)254 : (byte)255);
+        Quad(next, page, DrawEffect.None, position: change == "moved" ? new Vector2(0f, 0.25f) : Vector2.Zero, alpha: change == "faded" ? (byte)254 : (byte)255, brighten: change == "brightened" ? 0.2f : 0f);
         Quad(next, page, DrawEffect.Shine, factor: change == "other effect factor" ? 0.51f : 0.5f);
         if (change == "one more quad")
         {
@@ -54,9 +55,9 @@ public sealed class DrawListTests
         Assert.Equal(same, next.SameAs(shown));
     }
 
-    private static void Quad(DrawList list, AtlasPage page, DrawEffect effect, Vector2 position = default, byte alpha = 255, float factor = 0.5f)
+    private static void Quad(DrawList list, AtlasPage page, DrawEffect effect, Vector2 position = default, byte alpha = 255, float factor = 0.5f, float brighten = 0f)
     {
-        var v = new DrawVertex(position, Vector2.Zero, new Rgba(alpha, alpha, alpha, alpha));
+        var v = new DrawVertex(position, Vector2.Zero, new Rgba(alpha, alpha, alpha, alpha), brighten);
         list.AddQuad(new DrawState(page, new PixelRect(0, 0, 100, 100), effect, factor, Vector4.One), v, v, v, v);
     }
 }
