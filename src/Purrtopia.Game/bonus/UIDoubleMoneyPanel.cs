@@ -23,6 +23,10 @@ public class UIDoubleMoneyPanel : CardPanel
     /// <summary>Whether the panel's countdown runs.</summary>
     public bool isStart;
 
+    // No period runs, so the button offers the video: like every reward button it waits for an advert to be ready,
+    // or a tap in the second after an advert, while the next one loads, would do nothing.
+    private bool _free = true;
+
     /// <summary>Reads the stored period: a running one blocks the button and counts down, an expired one frees it.</summary>
     /// <remarks>
     /// A running period's time is shown at once: until the first tick the label would still hold the full two hours,
@@ -38,7 +42,8 @@ public class UIDoubleMoneyPanel : CardPanel
         _subTime = remaining;
         BoxList.DoubleTime = remaining;
         isStart = remaining > 0;
-        start.Interactable = !isStart;
+        _free = !isStart;
+        start.Interactable = _free;
         if (isStart)
         {
             timeText.Text = Countdown.Text(remaining);
@@ -56,15 +61,21 @@ public class UIDoubleMoneyPanel : CardPanel
         _subTime = DoubleIncomePeriod.Seconds;
         BoxList.DoubleTime = DoubleIncomePeriod.Seconds;
         isStart = true;
+        _free = false;
         start.Interactable = false;
     }
 
     /// <inheritdoc/>
     protected override void OnEnable() => InitInfo();
 
-    /// <summary>Counts the shown time down once a second; at zero the label and the blocked button stay until the next opening.</summary>
+    /// <summary>Counts the shown time down once a second; at zero the label and the blocked button stay until the next opening. With no period the button follows the advert.</summary>
     protected override void OnUpdate()
     {
+        if (_free)
+        {
+            start.Interactable = AdManager.Instance.AdIsLoaded();
+        }
+
         if (isStart && Countdown.RunOut(ref timer, ref _subTime, timeText, Runtime.Time.DeltaTime))
         {
             isStart = false;

@@ -27,7 +27,7 @@ internal static class GiftBoxPopup
         kit.CaptionButton(boxCard, "Ok", ButtonStyle.Neutral, "Great!", -135f, -215f, 240f, 92f, popup.UnActive).Node.Find("Caption")!.GetComponent<Label>()!.Color = UiKit.Ink;
         rewardButtons.Add(VideoButton(boxCard, kit, "Upgrade", "Upgrade", popup.ShowUpgradeAd));
 
-        Node moneyCard = Window(panel, kit, "MoneyWin", "Coins from the sky!", popup, out popup.moneyWin, out popup.moneyRotateBg);
+        Node moneyCard = Window(panel, kit, "MoneyWin", "Coin rain!", popup, out popup.moneyWin, out popup.moneyRotateBg);
         UiKit.FadeWith(backdrop, popup.boxWin, popup.moneyWin);
         UiKit.Picture(moneyCard, "Coins", art.Icon(IconKind.Coin, 256), 0f, 140f, 200f, 200f);
         popup.rewardMoney = UiKit.Text(moneyCard, "RewardMoney", "0", 0f, 8f, 420f, 90f, 72f, UiKit.Ink);

@@ -12,7 +12,7 @@ public sealed class DoubleMoneyTests
     [InlineData(3 * 3600, 0, "02:00:00")]
     public void Opening_the_panel_counts_down_from_the_stored_start_or_frees_the_button_once_two_hours_are_over(int secondsAgo, int left, string shownASecondLater)
     {
-        GameHarness game = GameHarness.Start();
+        GameHarness game = GameHarness.Start(ads: new HouseAdSettings { Load = AdLoadMode.Now });
         SavedState.SetDateTime(SaveKeys.DoubleMoney, TrustedClock.Current.Now.AddSeconds(-secondsAgo));
         UIDoubleMoneyPanel panel = Open(game);
 
@@ -57,7 +57,7 @@ public sealed class DoubleMoneyTests
         UIDoubleMoneyPanel panel = Open(game);
 
         game.Click(GameHarness.PointOf(panel.start.Node));
-        for (int frame = 0; frame < 180 && panel.start.Interactable; frame++)
+        for (int frame = 0; frame < 180 && BoxList.DoubleTime == 0; frame++)
         {
             game.StepFrames(1);
         }
@@ -73,6 +73,18 @@ public sealed class DoubleMoneyTests
         Assert.Equal(TrustedClock.Current.Now, SavedState.GetDateTime(SaveKeys.DoubleMoney)!.Value, TimeSpan.FromSeconds(1));
         game.StepSeconds(1.05);
         Assert.Equal("01:59:59", panel.timeText.Text);
+    }
+
+    [Fact]
+    public void With_no_period_the_button_waits_for_an_advert_to_be_ready()
+    {
+        GameHarness game = GameHarness.Start(ads: new HouseAdSettings { Load = AdLoadMode.Fail });
+        UIDoubleMoneyPanel panel = Open(game);
+        game.StepFrames(2);
+        Assert.False(panel.start.Interactable);
+
+        GameHarness loaded = GameHarness.Start(ads: new HouseAdSettings { Load = AdLoadMode.Now });
+        Assert.True(Open(loaded).start.Interactable);
     }
 
     private static UIDoubleMoneyPanel Open(GameHarness game)
