@@ -53,6 +53,7 @@ internal sealed class WindowBenchmark : IBenchmark
             DataDir = Path.GetTempPath(),
             Frames = WarmUpFrames + MeasuredFrames,
             Statistics = statistics,
+            LoadFonts = () => GameFonts.Load(),
             Messages = TextWriter.Null,
         });
 

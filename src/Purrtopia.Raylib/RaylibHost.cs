@@ -27,7 +27,7 @@ public static class RaylibHost
 
         var clock = Stopwatch.StartNew();
         // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
-        var fonts = options.Fonts is { } given ? Task.FromResult<Engine.Text.FontSet?>(given) : Task.Run(() => LoadBundledFonts(messages));
+        var fonts = Task.Run(() => LoadFonts(options.LoadFonts, messages));
         using var window = GameWindow.TryOpen("Purrtopia", messages);
         if (window is null)
         {
@@ -199,14 +199,16 @@ public static class RaylibHost
         return false;
     }
 
-    private static Engine.Text.FontSet? LoadBundledFonts(TextWriter messages)
+    private static Engine.Text.FontSet? LoadFonts(Func<Engine.Text.FontSet>? load, TextWriter messages)
     {
-        var fonts = BundledFonts.Load(BundledFonts.DefaultFolder);
-        if (fonts is null)
+        try
         {
-            messages.WriteLine($"Purrtopia: no fonts found in {BundledFonts.DefaultFolder}; text is not drawn.");
+            return load?.Invoke();
         }
-
-        return fonts;
+        catch (IOException e)
+        {
+            messages.WriteLine($"Purrtopia: could not load the fonts ({e.Message}); text is not drawn.");
+            return null;
+        }
     }
 }

@@ -14,8 +14,11 @@ public sealed record WindowOptions
     /// <summary>When set, the window closes after this many frames and <see cref="RaylibHost.Run"/> returns 0.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>The fonts labels are drawn with; null loads the ones bundled in content/fonts beside the executable.</summary>
-    public FontSet? Fonts { get; init; }
+    /// <summary>
+    /// Loads the fonts labels are drawn with (run on the thread pool while the window opens); null, or a load that fails
+    /// for want of a font file, draws no text.
+    /// </summary>
+    public Func<FontSet>? LoadFonts { get; init; }
 
     /// <summary>Filled with frame timings, draw calls and memory while the window runs (for benchmarks); null measures nothing.</summary>
     public FrameStatistics? Statistics { get; init; }

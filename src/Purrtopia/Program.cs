@@ -1,6 +1,7 @@
 using Purrtopia.Engine;
 using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Game.Content;
 using Purrtopia.Raylib;
 
 namespace Purrtopia;
@@ -108,6 +109,7 @@ internal static class Program
                 DataDir = options.DataDirectory,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotFile,
+                LoadFonts = () => GameFonts.Load(),
                 BeforeFrame = frame =>
                 {
                     upkeep.BeforeFrame();
@@ -128,7 +130,7 @@ internal static class Program
     {
         var runtime = new Runtime(options.Seed ?? 0);
         PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Message = message });
-        RaylibHost.Run(runtime, new WindowOptions { DataDir = options.DataDirectory, Frames = options.Frames, ScreenshotPath = options.ScreenshotFile });
+        RaylibHost.Run(runtime, new WindowOptions { DataDir = options.DataDirectory, Frames = options.Frames, ScreenshotPath = options.ScreenshotFile, LoadFonts = () => GameFonts.Load() });
     }
 
     private static int Transfer(Func<string> transfer)

@@ -10,8 +10,8 @@ public static class GameFonts
 
     /// <summary>
     /// Loads the set: the rounded Latin face first, Noto Sans for Latin symbols it lacks, Noto Sans Arabic,
-    /// then the CJK face for Chinese. Arabic is drawn 1.1 times larger, as the window draws it, so that its letters
-    /// match the Latin ones and captions measured here fit as they are shown.
+    /// then the CJK face for Chinese. Arabic is drawn 1.1 times larger, so that its letters match the Latin ones.
+    /// The window draws with this set too, so captions measured with it fit as they are shown.
     /// </summary>
     public static FontSet Load(string? folder = null)
     {
