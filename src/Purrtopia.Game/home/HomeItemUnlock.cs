@@ -5,7 +5,7 @@ using Purrtopia.Engine.UI;
 
 /// <summary>The pop-up that unlocks a decoration item for a rewarded advert.</summary>
 /// <remarks>The window is the pop-up's sibling so that it is seen growing; it takes touches only while the pop-up is open.</remarks>
-public class HomeItemUnlock : Singleton<HomeItemUnlock>
+public class HomeItemUnlock : Singleton<HomeItemUnlock>, UI.IClosablePanel
 {
     /// <summary>The pop-up's window, which grows in and shrinks away (set in the scene).</summary>
     public Node win = null!;

@@ -2,7 +2,7 @@ using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 
 /// <summary>The list of the forty cats, one of which sits in the room; shown and hidden as a plain panel.</summary>
-public class HomeSelectCat : Singleton<HomeSelectCat>
+public class HomeSelectCat : Singleton<HomeSelectCat>, UI.IClosablePanel
 {
     /// <summary>The template of one entry, a node that carries a <see cref="HomeCat"/> (set in the scene).</summary>
     public Node item = null!;

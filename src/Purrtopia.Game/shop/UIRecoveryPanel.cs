@@ -6,7 +6,7 @@ namespace UI;
 
 /// <summary>The confirmation of recycling a cat: shows the charge, takes the cat off the board on confirm, changes nothing on cancel.</summary>
 /// <remarks>The coins never go below zero: while the charge is above them the confirm button is blocked and the charge shows in red.</remarks>
-public class UIRecoveryPanel : Behaviour
+public class UIRecoveryPanel : Behaviour, IClosablePanel
 {
     private const float ChargeSeconds = 100f;
     private static readonly Color Unaffordable = new(0.86f, 0.2f, 0.16f, 1f);

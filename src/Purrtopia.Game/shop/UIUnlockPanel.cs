@@ -7,7 +7,7 @@ using Purrtopia.Engine.UI;
 namespace UI;
 
 /// <summary>The popup that announces the cat level that has just gone on sale, over a turning background.</summary>
-public class UIUnlockPanel : Behaviour
+public class UIUnlockPanel : Behaviour, IClosablePanel
 {
     private const float DegreesPerFrame = 0.3f;
 

@@ -7,7 +7,7 @@ using Purrtopia.Engine.UI;
 namespace UI;
 
 /// <summary>The super-upgrade panel: for a rewarded advert, the cat dropped on the upgrade target becomes a cat of a random new level.</summary>
-public class UIUpgradePanel : Behaviour
+public class UIUpgradePanel : Behaviour, IClosablePanel
 {
     /// <summary>The remaining allowance, on the panel (set in the scene).</summary>
     public Label UpgradeCountText = null!;

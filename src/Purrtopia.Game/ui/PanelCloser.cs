@@ -73,17 +73,7 @@ public class PanelCloser : Behaviour
             {
                 case UIMainPanel or UIProgressPanel:
                     return null;
-                case BasePanel panel:
-                    return panel.UnActive;
-                case UIUnlockPanel panel:
-                    return panel.UnActive;
-                case UIUpgradePanel panel:
-                    return panel.UnActive;
-                case UIRecoveryPanel panel:
-                    return panel.UnActive;
-                case HomeSelectCat panel:
-                    return panel.UnActive;
-                case HomeItemUnlock panel:
+                case IClosablePanel panel:
                     return panel.UnActive;
                 default:
                     break;
