@@ -9,7 +9,7 @@ using UI;
 /// </summary>
 public class PanelCloser : Behaviour
 {
-    private readonly List<Action> open = [];
+    private Action? topmost;
     private BoxList? boxList;
 
     /// <summary>Listens for the back key while the scene runs.</summary>
@@ -32,20 +32,17 @@ public class PanelCloser : Behaviour
             return;
         }
 
-        open.Clear();
+        topmost = null;
         boxList = Runtime.Scenes.FindComponent<BoxList>();
         foreach (Node root in Runtime.Scenes.ActiveScene.Roots)
         {
             Collect(root);
         }
 
-        if (open.Count > 0)
-        {
-            open[^1]();
-        }
+        topmost?.Invoke();
     }
 
-    // Depth-first in child order is drawing order.
+    // Depth-first in child order is drawing order, so the last panel found is the one on top.
     private void Collect(Node node)
     {
         if (!node.ActiveInHierarchy || !node.IsAlive)
@@ -55,7 +52,7 @@ public class PanelCloser : Behaviour
 
         if (CloseOperation(node) is { } close)
         {
-            open.Add(close);
+            topmost = close;
         }
 
         foreach (Node child in node.Children)
