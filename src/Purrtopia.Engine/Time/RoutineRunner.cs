@@ -86,7 +86,6 @@ internal sealed class RoutineRunner
         }
 
         var kept = 0;
-        var stopped = 0;
         for (var i = 0; i < routines.Count; i++)
         {
             if (!routines[i].IsDone)
@@ -96,14 +95,13 @@ internal sealed class RoutineRunner
             else if (routines[i].WasStopped)
             {
                 finishing.Add(routines[i]);
-                stopped++;
             }
         }
 
         routines.RemoveRange(kept, routines.Count - kept);
 
         // A stopped routine's finally blocks (a using around a request, say) run once it has left the list.
-        for (var i = 0; i < stopped; i++)
+        for (var i = 0; i < finishing.Count; i++)
         {
             finishing[i].ReleaseSteps();
         }

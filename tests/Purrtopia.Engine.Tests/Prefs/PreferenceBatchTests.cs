@@ -4,18 +4,13 @@ namespace Purrtopia.Engine.Tests.Prefs;
 
 public sealed class PreferenceBatchTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly List<IDisposable> opened = [];
+    private readonly OpenedStores stores = new();
 
-    public static TheoryData<string> Stores => ["memory", "sqlite"];
+    public static TheoryData<string> Stores => OpenedStores.Kinds;
 
-    private string FilePath => folder.File(SqlitePreferenceStore.FileName);
+    private string FilePath => stores.Folder.File(SqlitePreferenceStore.FileName);
 
-    public void Dispose()
-    {
-        opened.ForEach(store => store.Dispose());
-        folder.Dispose();
-    }
+    public void Dispose() => stores.Dispose();
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -122,7 +117,7 @@ public sealed class PreferenceBatchTests : IDisposable
     [Fact]
     public void A_batch_the_disk_refuses_lands_on_disk_whole_once_the_disk_works_again()
     {
-        using var store = new SqlitePreferenceStore(folder.Path);
+        using var store = new SqlitePreferenceStore(stores.Folder.Path);
         store.SetInt("Box_1", 3);
         Execute("CREATE TRIGGER refuse_box_2 BEFORE INSERT ON prefs WHEN NEW.key = 'Box_2' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
 
@@ -153,17 +148,7 @@ public sealed class PreferenceBatchTests : IDisposable
         Assert.Throws<InvalidOperationException>(outer.Dispose);
     }
 
-    private PreferenceStore Open(string kind)
-    {
-        if (kind == "memory")
-        {
-            return new MemoryPreferenceStore();
-        }
-
-        var store = new SqlitePreferenceStore(folder.Path);
-        opened.Add(store);
-        return store;
-    }
+    private PreferenceStore Open(string kind) => stores.Open(kind);
 
     // Rows on disk as "key=value".
     private List<string> KeysOnDisk() =>

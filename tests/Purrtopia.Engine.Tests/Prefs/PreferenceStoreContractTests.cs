@@ -4,16 +4,11 @@ namespace Purrtopia.Engine.Tests.Prefs;
 
 public sealed class PreferenceStoreContractTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly List<IDisposable> opened = [];
+    private readonly OpenedStores stores = new();
 
-    public static TheoryData<string> Stores => ["memory", "sqlite"];
+    public static TheoryData<string> Stores => OpenedStores.Kinds;
 
-    public void Dispose()
-    {
-        opened.ForEach(store => store.Dispose());
-        folder.Dispose();
-    }
+    public void Dispose() => stores.Dispose();
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -66,15 +61,5 @@ public sealed class PreferenceStoreContractTests : IDisposable
         Assert.Equal("", store.GetString("Voice"));
     }
 
-    private PreferenceStore Open(string kind)
-    {
-        if (kind == "memory")
-        {
-            return new MemoryPreferenceStore();
-        }
-
-        var store = new SqlitePreferenceStore(folder.Path);
-        opened.Add(store);
-        return store;
-    }
+    private PreferenceStore Open(string kind) => stores.Open(kind);
 }
