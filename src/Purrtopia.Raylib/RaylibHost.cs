@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Purrtopia.Engine;
 using Purrtopia.Raylib.Audio;
+using Purrtopia.Raylib.Input;
 using Purrtopia.Raylib.Rendering;
 using Purrtopia.Raylib.Text;
 using Purrtopia.Raylib.Window;
@@ -81,10 +82,11 @@ public static class RaylibHost
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var screenshotRequested = GameWindow.HandleHotKeys();
+            var keys = KeyQueue.Drain();
+            var screenshotRequested = GameWindow.HandleHotKeys(keys);
             var size = window.Size;
             runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
-            pointer.Feed(runtime.Input);
+            pointer.Feed(PointerSampler.Read(keys), runtime.Input);
             options.BeforeFrame?.Invoke(runtime.Time.FrameCount + 1);
             audio.Update();
 
