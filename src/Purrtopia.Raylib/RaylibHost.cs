@@ -54,7 +54,11 @@ public static class RaylibHost
         {
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
-            options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes);
+            options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes, renderer.FrameTargetBytes);
+            if (options.Statistics is not null && renderer.Check is { } check)
+            {
+                options.Statistics.RedrawChecks = (check.Compared, check.Differed);
+            }
             if (report)
             {
                 Console.Error.WriteLine(RunReport.Format(options.Statistics!));
@@ -105,8 +109,8 @@ public static class RaylibHost
             if (submit)
             {
                 framesSinceSubmitted = 0;
-                GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));
-                renderer.Submit();
+                GameWindow.BeginFrame();
+                renderer.Submit(CanvasMapping.CanvasArea(runtime.Screen));
                 var flushStart = Stopwatch.GetTimestamp();
                 GameWindow.FinishDrawing();
                 flush = Milliseconds(flushStart, Stopwatch.GetTimestamp());
@@ -123,6 +127,7 @@ public static class RaylibHost
                 },
                 submit,
                 submit ? renderer.LastDrawCalls : 0,
+                submit ? renderer.LastChangedShare : 0,
                 runtime.Scenes.ActiveScene.Name);
 
             if (screenshotRequested)

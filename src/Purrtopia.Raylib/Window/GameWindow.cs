@@ -73,12 +73,20 @@ internal sealed class GameWindow : IDisposable
         return IsKeyPressed(KeyboardKey.F12);
     }
 
-    /// <summary>Starts drawing a frame: bars, then the canvas area cleared and clipped to.</summary>
-    public static void BeginFrame(PixelRect canvasArea)
+    /// <summary>Starts drawing a frame.</summary>
+    public static void BeginFrame() => BeginDrawing();
+
+    /// <summary>Clears the whole frame: bars, then the canvas area cleared and clipped to.</summary>
+    public static void ClearFrame(PixelRect canvasArea)
     {
-        BeginDrawing();
         ClearBackground(BarColor);
-        BeginScissorMode(canvasArea.X, canvasArea.Y, canvasArea.Width, canvasArea.Height);
+        ClearCanvas(canvasArea);
+    }
+
+    /// <summary>Clears a part of the canvas to its colour and clips drawing to it.</summary>
+    public static void ClearCanvas(PixelRect part)
+    {
+        BeginScissorMode(part.X, part.Y, part.Width, part.Height);
         ClearBackground(CanvasColor);
     }
 
