@@ -56,7 +56,11 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
     {
         using var batch = SavedState.Batch();
         var now = TrustedClock.Current.Now;
-        BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
+        DoubleIncomePeriod period = GameContext.Of(Runtime).Board.DoubleIncome;
+        if (period.Restore(now) is null)
+        {
+            period.SecondsLeft = 0;
+        }
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
