@@ -54,6 +54,10 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             // In WAL mode NORMAL keeps every committed write across a killed process; only a power cut may lose the last ones.
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            // A short log: folded into the file every 64 pages and cut back after it, so that it never grows into a
+            // small disk's last free space, where the fold itself would find no room for the pages it moves.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 64");
+            Execute(connection, "PRAGMA journal_size_limit = 262144");
             return new PreferenceDatabase(connection) { UnreadableRows = unreadable };
         }
         catch
