@@ -23,7 +23,7 @@ public static class RaylibHost
         var report = options.Statistics is null && RunReport.Requested;
         if (report)
         {
-            options = options with { Statistics = new FrameStatistics() };
+            options = options with { Statistics = new FrameStatistics { SettleFromFrame = RunReport.SettleFromFrame } };
         }
 
         var clock = Stopwatch.StartNew();
@@ -83,7 +83,7 @@ public static class RaylibHost
         var framesInScene = 0;
         var exitCode = 0;
         var wasHidden = false;
-        while (!GameWindow.CloseRequested)
+        while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
