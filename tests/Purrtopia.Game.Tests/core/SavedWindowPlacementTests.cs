@@ -6,7 +6,7 @@ public sealed class SavedWindowPlacementTests
     [Fact]
     public void The_placement_a_window_closes_with_is_the_one_the_next_start_reads()
     {
-        SavedState.Store = new MemoryPreferenceStore();
+        GameHarness.StartState(new MemoryPreferenceStore());
         Assert.Null(SavedWindowPlacement.Read());
 
         SavedWindowPlacement.Write(new WindowPlacement(-1200, 40, 500, 890, true));
@@ -23,7 +23,7 @@ public sealed class SavedWindowPlacementTests
     public void Damaged_values_read_in_range_or_as_no_placement(string key, int stored, string? expected)
     {
         var store = new MemoryPreferenceStore();
-        SavedState.Store = store;
+        GameHarness.StartState(store);
         SavedWindowPlacement.Write(new WindowPlacement(130, 40, 500, 890, false));
         store.SetInt(key, stored);
 
