@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Purrtopia.Engine;
 using Purrtopia.Raylib.Audio;
+using Purrtopia.Raylib.Input;
 using Purrtopia.Raylib.Rendering;
 using Purrtopia.Raylib.Text;
 using Purrtopia.Raylib.Window;
@@ -11,7 +12,7 @@ namespace Purrtopia.Raylib;
 public static class RaylibHost
 {
     /// <summary>
-    /// Opens the "Purrtopia" window and runs frames until it is closed (or <see cref="WindowOptions.Frames"/> have run);
+    /// Opens the window titled <see cref="WindowOptions.Title"/> and runs frames until it is closed (or <see cref="WindowOptions.Frames"/> have run);
     /// returns the process exit code: 0 after a normal close, 1 when no window can be opened here.
     /// </summary>
     public static int Run(Runtime runtime, WindowOptions options)
@@ -22,13 +23,13 @@ public static class RaylibHost
         var report = options.Statistics is null && RunReport.Requested;
         if (report)
         {
-            options = options with { Statistics = new FrameStatistics() };
+            options = options with { Statistics = new FrameStatistics { SettleFromFrame = RunReport.SettleFromFrame } };
         }
 
         var clock = Stopwatch.StartNew();
         // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
         var fonts = Task.Run(() => LoadFonts(options.LoadFonts, messages));
-        using var window = GameWindow.TryOpen("Purrtopia", messages);
+        using var window = GameWindow.TryOpen(options.Title, messages);
         if (window is null)
         {
             return 1;
@@ -80,15 +81,16 @@ public static class RaylibHost
         var scene = string.Empty;
         var framesInScene = 0;
         var exitCode = 0;
-        while (!GameWindow.CloseRequested)
+        while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var screenshotRequested = GameWindow.HandleHotKeys();
+            var keys = KeyQueue.Drain();
+            var screenshotRequested = GameWindow.HandleHotKeys(keys);
             var size = window.Size;
             runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
-            pointer.Feed(runtime.Input);
+            pointer.Feed(PointerSampler.Read(keys), runtime.Input);
             options.BeforeFrame?.Invoke(runtime.Time.FrameCount + 1);
             audio.Update();
 

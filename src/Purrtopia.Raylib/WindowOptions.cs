@@ -5,6 +5,9 @@ namespace Purrtopia.Raylib;
 /// <summary>How <see cref="RaylibHost.Run"/> runs the window.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>The window's title.</summary>
+    public string Title { get; init; } = "Purrtopia";
+
     /// <summary>The player's data folder; F12 screenshots go into its "screenshots" folder.</summary>
     public required string DataDir { get; init; }
 
@@ -22,6 +25,9 @@ public sealed record WindowOptions
 
     /// <summary>Filled with frame timings, draw calls and memory while the window runs (for benchmarks); null measures nothing.</summary>
     public FrameStatistics? Statistics { get; init; }
+
+    /// <summary>Asked before each frame; true closes the window as its close button does (a signal from the system, for one). Null never closes.</summary>
+    public Func<bool>? CloseRequested { get; init; }
 
     /// <summary>Called before each frame with the number of the coming frame, after the mouse is read (for replaying scripted input); null adds nothing.</summary>
     public Action<int>? BeforeFrame { get; init; }

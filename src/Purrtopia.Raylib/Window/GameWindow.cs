@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrtopia.Raylib.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -59,18 +60,19 @@ internal sealed class GameWindow : IDisposable
         ClearWindowState(ConfigFlags.HiddenWindow);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
+        MouseButtonLog.Install();
         return new GameWindow();
     }
 
-    /// <summary>F11 toggles a borderless full-screen window; returns true when F12 asks for a screenshot.</summary>
-    public static bool HandleHotKeys()
+    /// <summary>Each F11 toggles a borderless full-screen window; returns true when F12 asks for a screenshot.</summary>
+    public static bool HandleHotKeys(KeyPresses keys)
     {
-        if (IsKeyPressed(KeyboardKey.F11))
+        for (var i = 0; i < keys.FullScreen; i++)
         {
             ToggleBorderlessWindowed();
         }
 
-        return IsKeyPressed(KeyboardKey.F12);
+        return keys.Screenshot > 0;
     }
 
     /// <summary>Starts drawing a frame.</summary>
@@ -104,6 +106,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (open)
         {
+            MouseButtonLog.Uninstall();
             CloseWindow();
             open = false;
         }

@@ -11,7 +11,9 @@ public sealed class SaveKeyTableTests
         { "BoxCount", null, 8 },
         { "BoxCount", int.MaxValue, 12 },
         { "BoxCount", 2, 8 },
-        { "Box_3", 41, 40 },
+        { "Box_3", 40, 40 },
+        { "Box_3", 41, 0 },
+        { "Box_3", int.MaxValue, 0 },
         { "Box_3", -1, 0 },
         { "SceneIndex", 0, 1 },
         { "SceneIndex", 9, 1 },
@@ -96,6 +98,6 @@ public sealed class SaveKeyTableTests
             fill(store);
         }
 
-        SavedState.Store = store;
+        GameHarness.StartState(store);
     }
 }

@@ -56,7 +56,11 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
     {
         using var batch = SavedState.Batch();
         var now = TrustedClock.Current.Now;
-        BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
+        DoubleIncomePeriod period = GameContext.Of(Runtime).Board.DoubleIncome;
+        if (period.Restore(now) is null)
+        {
+            period.SecondsLeft = 0;
+        }
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
@@ -81,6 +85,8 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
             idleMoney *= 2f;
         }
 
+        // The coins and the collection time are one action: a process killed between them would pay the same hours again.
+        using var batch = SavedState.Batch();
         GameManager.Instance.AddTotalCoin(idleMoney);
 
         // The buttons stay clickable while the window shrinks; a second press must not pay again.
