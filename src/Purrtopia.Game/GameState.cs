@@ -16,5 +16,6 @@ public static class GameState
         SingletonInstances.ForgetAll();
         Tool.EventManager.Clear();
         StoreNotice.ResetStatics();
+        SavedState.ForgetCulture();
     }
 }

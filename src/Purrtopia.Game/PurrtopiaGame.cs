@@ -33,6 +33,9 @@ public static class PurrtopiaGame
         TrustedClock.Current = options.Now is DateTime start
             ? new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds))
             : new TrustedClock(new SystemTimeSource());
+
+        // The save's first start records the culture its dates are written in; every later start reads it back.
+        _ = SavedState.Culture;
         if (options.Seed is int seed)
         {
             runtime.Random.Reseed(seed);

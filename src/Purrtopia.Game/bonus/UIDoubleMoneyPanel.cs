@@ -57,7 +57,7 @@ public class UIDoubleMoneyPanel : CardPanel
     public void DoubleMoney()
     {
         timeText.Text = string.Empty;
-        SavedState.SetDateTime(SaveKeys.DoubleMoney, TrustedClock.Current.Now);
+        DoubleIncomePeriod.Start(TrustedClock.Current.Now);
         _subTime = DoubleIncomePeriod.Seconds;
         BoxList.DoubleTime = DoubleIncomePeriod.Seconds;
         isStart = true;

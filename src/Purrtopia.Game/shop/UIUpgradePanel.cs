@@ -64,7 +64,7 @@ public class UIUpgradePanel : Behaviour, IClosablePanel
             BoxList.Instance.SetCat(box, level);
             Node.Destroy(tempCat!);
             int left = Math.Max(allowance - 1, 0);
-            SavedState.Store.SetInt(SuperUpgrade.TodayKey(), left);
+            DailyKeys.SetInt(SuperUpgrade.TodayKey(), left);
             UpgradeCountText.Text = left.ToString(CultureInfo.InvariantCulture);
         }
 
