@@ -18,7 +18,7 @@ public sealed class Runtime
     {
         Time = new GameTime();
         Random = new GameRandom(seed);
-        Scenes = new SceneManager();
+        Scenes = new SceneManager(this);
         Screen = new ScreenInfo();
         Input = new EventSystem(Scenes, Screen);
         Audio = audio ?? new RecordingAudioDevice();
@@ -59,6 +59,9 @@ public sealed class Runtime
 
     /// <summary>The window's size and its mapping to the canvas.</summary>
     public ScreenInfo Screen { get; }
+
+    /// <summary>What the game running in this runtime holds for one game (its store, clock and state); the engine only carries it.</summary>
+    public object? Game { get; set; }
 
     /// <summary>The backend's drawing, or null when headless.</summary>
     public IRenderer? Renderer { get; set; }

@@ -7,9 +7,7 @@ public static class GameState
     public static void ResetStatics()
     {
         GameManager.ResetStatics();
-        BoxList.ResetStatics();
         AdManager.isAlready = false;
-        HomeManager.unlockName = null;
         Haptics.Reset();
         Localization.currentLanguage = LanguageType.English;
         LocalizationService.Reset();

@@ -29,6 +29,7 @@ public static class PurrtopiaGame
         ArgumentNullException.ThrowIfNull(options);
 
         GameState.ResetStatics();
+        runtime.Game = new GameContext();
         SavedState.Store = store;
         TrustedClock.Current = options.Now is DateTime start
             ? new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds))

@@ -17,6 +17,8 @@ public sealed class FrameStatistics
     private FramePhases settledSum;
     private double rasteriserAtSettle;
     private TimeSpan processCpuAtSettle;
+    private long wallAtSettle;
+    private double settledChangedShare;
 
     /// <summary>Frames measured.</summary>
     public int Frames => cpuMilliseconds.Count;
@@ -69,6 +71,18 @@ public sealed class FrameStatistics
     /// <summary>Settled frames that were submitted to the GPU; the others drew what the window already showed.</summary>
     public int SettledSubmittedFrames { get; private set; }
 
+    /// <summary>Mean share of the canvas redrawn per settled frame submitted (1 for a full redraw).</summary>
+    public double SettledChangedShare => SettledSubmittedFrames == 0 ? 0 : settledChangedShare / SettledSubmittedFrames;
+
+    /// <summary>Wall milliseconds the settled frames spanned, from the first settled frame's start to the window's close.</summary>
+    public double SettledWallMilliseconds { get; private set; }
+
+    /// <summary>Bytes the kept frame took when the window closed.</summary>
+    public long FrameTargetBytes { get; private set; }
+
+    /// <summary>Partial redraws compared with a full one, and how many differed (only when the check was asked for).</summary>
+    public (int Compared, int Differed) RedrawChecks { get; internal set; }
+
     /// <summary>Mean time of each phase, and mean bytes allocated, over the settled frames.</summary>
     public FramePhases SettledMean => SettledFrames == 0 ? default : new FramePhases
     {
@@ -106,7 +120,7 @@ public sealed class FrameStatistics
     public string? SlowestScene { get; private set; }
 
     /// <summary>Records one frame of <paramref name="scene"/>.</summary>
-    internal void AddFrame(in FramePhases phases, bool submitted, int drawCalls, string scene)
+    internal void AddFrame(in FramePhases phases, bool submitted, int drawCalls, double changedShare, string scene)
     {
         cpuMilliseconds.Add(phases.Total);
         if (cpuMilliseconds.Count > 1)
@@ -134,6 +148,7 @@ public sealed class FrameStatistics
             SettledFrames = 0;
             SettledSubmittedFrames = 0;
             SettledMaxAllocatedBytes = 0;
+            settledChangedShare = 0;
         }
 
         framesInScene++;
@@ -141,9 +156,11 @@ public sealed class FrameStatistics
         {
             rasteriserAtSettle = RasteriserThreads.CpuMilliseconds();
             processCpuAtSettle = ProcessCpu();
+            wallAtSettle = System.Diagnostics.Stopwatch.GetTimestamp();
         }
         else if (framesInScene > SettleFrames)
         {
+            settledChangedShare += submitted ? changedShare : 0;
             settledSum += phases;
             SettledFrames++;
             SettledSubmittedFrames += submitted ? 1 : 0;
@@ -152,10 +169,12 @@ public sealed class FrameStatistics
     }
 
     /// <summary>Takes the figures that are read when the window closes.</summary>
-    internal void Close(long peakWorkingSetBytes, long atlasBytes)
+    internal void Close(long peakWorkingSetBytes, long atlasBytes, long frameTargetBytes)
     {
         PeakWorkingSetBytes = peakWorkingSetBytes;
         AtlasBytes = atlasBytes;
+        FrameTargetBytes = frameTargetBytes;
+        SettledWallMilliseconds = SettledFrames == 0 ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(wallAtSettle).TotalMilliseconds;
         SettledRasteriserMilliseconds = SettledFrames == 0 ? 0 : (RasteriserThreads.CpuMilliseconds() - rasteriserAtSettle) / SettledFrames;
         SettledProcessMilliseconds = SettledFrames == 0 ? 0 : (ProcessCpu() - processCpuAtSettle).TotalMilliseconds / SettledFrames;
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Purrtopia.Engine;
 using Purrtopia.Raylib.Audio;
+using Purrtopia.Raylib.Input;
 using Purrtopia.Raylib.Rendering;
 using Purrtopia.Raylib.Text;
 using Purrtopia.Raylib.Window;
@@ -11,7 +12,7 @@ namespace Purrtopia.Raylib;
 public static class RaylibHost
 {
     /// <summary>
-    /// Opens the "Purrtopia" window and runs frames until it is closed (or <see cref="WindowOptions.Frames"/> have run);
+    /// Opens the window titled <see cref="WindowOptions.Title"/> and runs frames until it is closed (or <see cref="WindowOptions.Frames"/> have run);
     /// returns the process exit code: 0 after a normal close, 1 when no window can be opened here.
     /// </summary>
     public static int Run(Runtime runtime, WindowOptions options)
@@ -28,7 +29,7 @@ public static class RaylibHost
         var clock = Stopwatch.StartNew();
         // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
         var fonts = Task.Run(() => LoadFonts(options.LoadFonts, messages));
-        using var window = GameWindow.TryOpen("Purrtopia", messages);
+        using var window = GameWindow.TryOpen(options.Title, messages);
         if (window is null)
         {
             return 1;
@@ -54,7 +55,11 @@ public static class RaylibHost
         {
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
-            options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes);
+            options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes, renderer.FrameTargetBytes);
+            if (options.Statistics is not null && renderer.Check is { } check)
+            {
+                options.Statistics.RedrawChecks = (check.Compared, check.Differed);
+            }
             if (report)
             {
                 Console.Error.WriteLine(RunReport.Format(options.Statistics!));
@@ -81,10 +86,11 @@ public static class RaylibHost
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var screenshotRequested = GameWindow.HandleHotKeys();
+            var keys = KeyQueue.Drain();
+            var screenshotRequested = GameWindow.HandleHotKeys(keys);
             var size = window.Size;
             runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
-            pointer.Feed(runtime.Input);
+            pointer.Feed(PointerSampler.Read(keys), runtime.Input);
             options.BeforeFrame?.Invoke(runtime.Time.FrameCount + 1);
             audio.Update();
 
@@ -105,8 +111,8 @@ public static class RaylibHost
             if (submit)
             {
                 framesSinceSubmitted = 0;
-                GameWindow.BeginFrame(CanvasMapping.CanvasArea(runtime.Screen));
-                renderer.Submit();
+                GameWindow.BeginFrame();
+                renderer.Submit(CanvasMapping.CanvasArea(runtime.Screen));
                 var flushStart = Stopwatch.GetTimestamp();
                 GameWindow.FinishDrawing();
                 flush = Milliseconds(flushStart, Stopwatch.GetTimestamp());
@@ -123,6 +129,7 @@ public static class RaylibHost
                 },
                 submit,
                 submit ? renderer.LastDrawCalls : 0,
+                submit ? renderer.LastChangedShare : 0,
                 runtime.Scenes.ActiveScene.Name);
 
             if (screenshotRequested)

@@ -5,6 +5,9 @@ namespace Purrtopia.Raylib;
 /// <summary>How <see cref="RaylibHost.Run"/> runs the window.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>The window's title.</summary>
+    public string Title { get; init; } = "Purrtopia";
+
     /// <summary>The player's data folder; F12 screenshots go into its "screenshots" folder.</summary>
     public required string DataDir { get; init; }
 

@@ -10,18 +10,21 @@ internal static class CommandLineParser
         Usage: Purrtopia [options]
 
           --data-dir DIR      where prefs.db, the saved game, lives
-          --language NAME     start in this language: English, Chinese, ChineseTraditional, Arabic, Indonesia or Portuguese
+          --language NAME     start in this language: English, Chinese, ChineseTraditional, Arabic, Indonesian
+                              (or Indonesia) or Portuguese, in any case
           --headless          no window; frames run back to back, each exactly 1/60 s (needs --frames)
-          --frames N          run N frames, then close the saved game cleanly and exit
+          --frames N          run N frames (0 to 2147483647), then close the saved game cleanly and exit
           --now ISO-8601      the local time the game clock starts at, e.g. 2025-06-01T09:30:00
           --seed N            seeds every random draw
-          --input FILE        replays pointer events, one a line: FRAME down|move|up X Y
+          --input FILE        replays pointer events, one a line: FRAME down|move|up X Y, or FRAME back for Esc
                               (canvas units, centre origin, y up; FRAME 1 is the first frame; # starts a comment)
           --dump-tree FILE    at exit, writes the live scene tree as JSON
-          --screenshot FILE   saves a picture (.png, .jpg or .bmp) of the window after the last frame (not with --headless)
+          --screenshot FILE   saves a picture (.png, .jpg or .bmp) of the window after the last frame and exits
+                              (without --frames, after frame 60; not with --headless)
           --gallery           shows the generated art instead of the game
           --export-save FILE  writes a copy of the saved game to FILE and exits
           --import-save FILE  checks FILE, keeps the current save as a backup, installs FILE as the save and exits
+          --version           prints the game's version
           --help              shows this text
         """;
 
@@ -42,6 +45,11 @@ internal static class CommandLineParser
         if (args.Contains("--help"))
         {
             return new LaunchOptions { DataDirectory = defaultDataDirectory, ShowHelp = true };
+        }
+
+        if (args.Contains("--version"))
+        {
+            return new LaunchOptions { DataDirectory = defaultDataDirectory, ShowVersion = true };
         }
 
         var options = new LaunchOptions { DataDirectory = defaultDataDirectory };
@@ -109,16 +117,20 @@ internal static class CommandLineParser
         return args[index];
     }
 
-    private static LanguageType ParseLanguage(string text) =>
-        // Names only: Enum.TryParse would also take "3" or "english".
-        Enum.GetNames<LanguageType>().Contains(text, StringComparer.Ordinal)
-            ? Enum.Parse<LanguageType>(text)
-            : throw new CommandLineException($"--language needs one of {string.Join(", ", Enum.GetNames<LanguageType>())}, got \"{text}\"");
+    private static LanguageType ParseLanguage(string text)
+    {
+        // Names only, in any case: Enum.TryParse would also take "3". Players write the language's English name.
+        var name = string.Equals(text, "Indonesian", StringComparison.OrdinalIgnoreCase) ? nameof(LanguageType.Indonesia) : text;
+        var known = Enum.GetNames<LanguageType>().FirstOrDefault(candidate => string.Equals(candidate, name, StringComparison.OrdinalIgnoreCase));
+        return known is not null
+            ? Enum.Parse<LanguageType>(known)
+            : throw new CommandLineException($"--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesian, Portuguese, got \"{text}\"");
+    }
 
     private static int ParseFrameCount(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames)
             ? frames
-            : throw new CommandLineException($"--frames needs a whole number of 0 or more, got \"{text}\"");
+            : throw new CommandLineException($"--frames needs a whole number from 0 to {int.MaxValue}, got \"{text}\"");
 
     private static int ParseSeed(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)

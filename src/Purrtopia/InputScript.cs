@@ -28,6 +28,11 @@ internal sealed class InputScript
     /// <exception cref="CommandLineException">The file cannot be read or a line is malformed.</exception>
     public static InputScript Load(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new CommandLineException($"--input {path} is a folder; it needs a file of pointer events");
+        }
+
         string[] lines;
         try
         {
@@ -86,6 +91,9 @@ internal sealed class InputScript
             }
         }
     }
+
+    /// <summary>How many events come after <paramref name="lastFrame"/>, so that a run of that many frames never plays them.</summary>
+    public int EventsAfter(int lastFrame) => lastFrame == int.MaxValue ? 0 : events.Length - FirstIndexAtOrAfter(lastFrame + 1);
 
     /// <summary>The events to feed during the given frame (1 is the first frame).</summary>
     public ReadOnlySpan<ScriptedPointerEvent> During(int frame)

@@ -41,4 +41,7 @@ internal sealed record LaunchOptions
 
     /// <summary>Print the options and exit.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the game's version and exit.</summary>
+    public bool ShowVersion { get; init; }
 }

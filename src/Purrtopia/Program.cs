@@ -43,6 +43,17 @@ internal static class Program
             return Success;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameVersion.WindowTitle);
+            return Success;
+        }
+
+        if (options.Frames is { } lastFrame && input.EventsAfter(lastFrame) is > 0 and var late)
+        {
+            Console.Error.WriteLine($"Purrtopia: --input: {late} scripted event(s) come after the last frame ({lastFrame}) and are not played");
+        }
+
         if (DataFolderAccess.UseProblem(options.DataDirectory) is { } unusable)
         {
             Console.Error.WriteLine($"Purrtopia: cannot use the data folder {options.DataDirectory}: {unusable}");
@@ -106,6 +117,7 @@ internal static class Program
         {
             exitCode = RaylibHost.Run(runtime, new WindowOptions
             {
+                Title = GameVersion.WindowTitle,
                 DataDir = options.DataDirectory,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotFile,

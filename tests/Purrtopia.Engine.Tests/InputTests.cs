@@ -203,6 +203,45 @@ public class InputTests
         Assert.Equal(340f, content.GetChild(0).Position.Y);
     }
 
+    [Fact]
+    public void A_gap_between_the_rows_of_a_list_scrolls_it_and_never_reaches_the_card_behind()
+    {
+        var behind = Widget("behind", Vector2.Zero, new Vector2(500, 400));
+        var clicks = 0;
+        behind.AddComponent<Button>().Click += () => clicks++;
+        var viewport = runtime.Scenes.ActiveScene.CreateRoot("viewport");
+        viewport.Size = new Vector2(400, 300);
+        var scroll = viewport.AddComponent<ScrollView>();
+        var content = new Node("content") { Size = new Vector2(400, 0) };
+        content.SetParent(viewport, false);
+        content.AddComponent<VerticalList>().Spacing = 40f;
+        for (var i = 0; i < 5; i++)
+        {
+            var row = new Node("row" + i) { Size = new Vector2(180, 100) };
+            row.AddComponent<Image>();
+            row.SetParent(content, false);
+        }
+
+        runtime.Step(1f / 60f);
+        // Between the first two rows, and beside a row.
+        var gap = new Vector2(0, content.GetChild(0).Position.Y - 70f);
+        Assert.Same(viewport, runtime.Input.HitTest(Screen(gap)));
+        Assert.Same(viewport, runtime.Input.HitTest(Screen(new Vector2(150, content.GetChild(0).Position.Y))));
+
+        runtime.Input.PointerMove(Screen(gap));
+        runtime.Input.Scroll(-1f);
+        Tap(gap);
+        runtime.Step(1f / 60f);
+        Assert.Equal(60f, scroll.Offset);
+        Assert.Equal(0, clicks);
+
+        runtime.Input.PointerDown(Screen(gap));
+        runtime.Input.PointerMove(Screen(gap + new Vector2(0, 50)));
+        runtime.Input.PointerUp(Screen(gap + new Vector2(0, 50)));
+        runtime.Step(1f / 60f);
+        Assert.Equal(110f, scroll.Offset);
+    }
+
     private Node Widget(string name, Vector2 position, Vector2 size)
     {
         var node = runtime.Scenes.ActiveScene.CreateRoot(name);

@@ -34,7 +34,7 @@ public sealed class GameStateTests
 
         string[] missed = [.. fields.Where(field => !Equals(field.GetValue(null), clean[field])).Select(NameOf)];
         Assert.True(missed.Length == 0, "GameState.ResetStatics leaves these as they were: " + string.Join(", ", missed));
-        Assert.Contains(fields, field => NameOf(field) == "BoxList.<IncomeSpeed>k__BackingField");
+        Assert.Contains(fields, field => NameOf(field) == "GameManager.<TotalCoin>k__BackingField");
     }
 
     private static IEnumerable<FieldInfo> MutableStatics()

@@ -300,8 +300,11 @@ public sealed class EventSystem
         return TakesHits(node, forDrag) && Contains(node, point) ? node : null;
     }
 
+    // A scrolling list takes every point of its viewport, so that the wheel and a drag in a gap between its rows
+    // scroll it instead of reaching what lies behind the list.
     private static bool TakesHits(Node node, bool forDrag) =>
-        node.GetComponent<Image>() is { RaycastTarget: true } image ? !(forDrag && image.PassesDrags) : node.GetComponent<Label>() is { RaycastTarget: true };
+        node.GetComponent<ScrollView>() is not null
+        || (node.GetComponent<Image>() is { RaycastTarget: true } image ? !(forDrag && image.PassesDrags) : node.GetComponent<Label>() is { RaycastTarget: true });
 
     private static bool Contains(Node node, Vector2 point)
     {

@@ -9,8 +9,8 @@ public abstract class Component
     /// <summary>False once the node has been destroyed; the explicit stand-in for a null test on a destroyed object.</summary>
     public bool IsAlive => Node is not null && Node.IsAlive;
 
-    /// <summary>The runtime the component lives in.</summary>
-    public Runtime Runtime => Runtime.Current;
+    /// <summary>The runtime of the component's scene; for a node in no scene (a template), the current runtime.</summary>
+    public Runtime Runtime => Node?.Scene?.Runtime ?? Runtime.Current;
 
     /// <summary>Shorthand for the node's name.</summary>
     public string Name => Node.Name;

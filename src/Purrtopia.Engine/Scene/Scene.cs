@@ -3,12 +3,16 @@ namespace Purrtopia.Engine.Scene;
 /// <summary>A loaded scene: an ordered list of root nodes built by the scene's builder.</summary>
 public sealed class Scene
 {
-    internal Scene(string name, int buildIndex, bool running)
+    internal Scene(string name, int buildIndex, bool running, Runtime runtime)
     {
+        Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
         IsRunning = running;
     }
+
+    /// <summary>The runtime whose scene manager made this scene.</summary>
+    public Runtime Runtime { get; }
 
     /// <summary>The scene's registered name, e.g. "Main".</summary>
     public string Name { get; }

@@ -11,13 +11,16 @@ public sealed class SceneManager
     private readonly Dictionary<int, SceneRegistration> byIndex = [];
     private readonly List<Node> pendingRemoval = [];
     private readonly List<Node> removing = [];
-    private readonly Scene kept = new("KeptAcrossLoads", -1, running: true);
+    private readonly Scene kept;
     private SceneRegistration? pendingLoad;
     private SceneLoadOperation? pendingAsync;
+    private readonly Runtime runtime;
 
-    internal SceneManager()
+    internal SceneManager(Runtime runtime)
     {
-        ActiveScene = new Scene("Empty", -1, running: true);
+        this.runtime = runtime;
+        kept = new Scene("KeptAcrossLoads", -1, running: true, runtime);
+        ActiveScene = new Scene("Empty", -1, running: true, runtime);
     }
 
     /// <summary>The scene currently running.</summary>
@@ -180,7 +183,7 @@ public sealed class SceneManager
 
         RemoveDestroyed();
 
-        var scene = new Scene(registration.Name, registration.BuildIndex, running: false);
+        var scene = new Scene(registration.Name, registration.BuildIndex, running: false, runtime);
         ActiveScene = scene;
         registration.Builder(scene);
         scene.Start();

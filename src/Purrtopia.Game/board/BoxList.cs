@@ -2,24 +2,19 @@ using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.Tweening;
 using Purrtopia.Engine.UI;
 
-/// <summary>The grid of boxes and the owner of the board's state: the level in each box, its tag, its saved key and the income.</summary>
+/// <summary>The grid of boxes: shows the <see cref="Board"/> as box nodes, their tags and their cats, and is the only code that changes them.</summary>
 /// <remarks>
-/// Handlers decide what a drop, a purchase or a present does and move the cat nodes; every change of what a box holds
-/// goes through <see cref="SetCat"/>, inside the caller's store batch, so that the tag, the "Box_" key and
-/// <see cref="IncomeSpeed"/> never disagree.
+/// Handlers decide what a drop, a purchase or a present does and call one of the cat operations here; each asks the
+/// board to change and save, inside one store batch, and moves, creates or removes the cat nodes to match. A box's tag
+/// follows the board: "Full" while it holds a cat or is taken by a present, "Box" while it is empty.
 /// </remarks>
 public class BoxList : Singleton<BoxList>
 {
-    private const int MaxBoxes = 12;
-
     /// <summary>Seconds between two income ticks; each cat's income popup keeps the same beat.</summary>
     public const float TickSeconds = 5f;
 
     /// <summary>Seconds before the first income tick of a board.</summary>
     public const float FirstTickSeconds = 3f;
-
-    // The level held by each box, in box-number order; 0 for an empty box.
-    private readonly List<int> levels = [];
 
     /// <summary>The offer of one more box for a rewarded video (set in the scene).</summary>
     public Node addBoxPanel = null!;
@@ -42,20 +37,24 @@ public class BoxList : Singleton<BoxList>
     /// <summary>The number of boxes built at start.</summary>
     public int boxCount;
 
-    /// <summary>Seconds gathered toward the next step of the double-income countdown.</summary>
-    public float timer;
-
-    /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats, kept so by <see cref="SetCat"/>.</summary>
-    public static float IncomeSpeed { get; private set; }
+    /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats.</summary>
+    public static float IncomeSpeed => GameContext.Current.Board.IncomeSpeed;
 
     /// <summary>Remaining seconds of doubled income.</summary>
-    public static int DoubleTime { get; set; }
+    public static int DoubleTime
+    {
+        get => GameContext.Current.Board.DoubleIncome.SecondsLeft;
+        set => GameContext.Current.Board.DoubleIncome.SecondsLeft = value;
+    }
 
     /// <summary>What income is multiplied by: 2 while double income runs, else 1.</summary>
-    public static float IncomeFactor => DoubleTime > 0 ? 2f : 1f;
+    public static float IncomeFactor => GameContext.Current.Board.IncomeFactor;
 
     /// <summary>What one cat of the level earns per second.</summary>
-    public static float LevelIncome(int level) => (float)Math.Pow(2, level - 1);
+    public static float LevelIncome(int level) => Board.LevelIncome(level);
+
+    /// <summary>The board this grid shows.</summary>
+    public Board Board => GameContext.Of(Runtime).Board;
 
     /// <summary>The number of a box, its position in the grid plus 1, as in its "Box_" key.</summary>
     /// <remarks>Counted in the list of boxes: the add-box cell sits among the grid's children while a box is being added.</remarks>
@@ -66,27 +65,86 @@ public class BoxList : Singleton<BoxList>
     }
 
     /// <summary>The level the board holds in the box; 0 when it is empty or holds a present.</summary>
-    public int LevelIn(Node box) => levels[BoxNumber(box) - 1];
+    public int LevelIn(Node box) => Board.LevelIn(BoxNumber(box));
 
-    /// <summary>Records that the box now holds a cat of the level (0: empty): tags it, saves its "Box_" key and updates the income.</summary>
-    /// <remarks>The caller moves, creates or destroys the cat nodes; call this inside the action's store batch.</remarks>
-    public void SetCat(Node box, int level)
+    /// <summary>Puts a new cat of the level into a box that holds none (an empty box, or the one its present lay in); returns the cat.</summary>
+    public Node PlaceCat(Node box, int level)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(level);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, CatTemplates.TopLevel);
-        int number = BoxNumber(box);
-        box.Tag = level > 0 ? "Full" : "Box";
-        levels[number - 1] = level;
-        SavedState.Store.SetInt(SaveKeys.Box(number), level);
-        IncomeSpeed = SumOfIncomes();
+        Board.Place(BoxNumber(box), level);
+        return Node.Clone(CatTemplates.Load(level), box);
     }
 
-    /// <summary>Tags an empty box "Full" while a present lands in it, so nothing else takes it; nothing is saved until a cat arrives.</summary>
-    public static void Reserve(Node box)
+    /// <summary>Moves a lifted cat from its box into an empty box.</summary>
+    public void MoveCat(Node cat, Node from, Node to)
     {
-        ArgumentNullException.ThrowIfNull(box);
-        box.Tag = "Full";
+        ArgumentNullException.ThrowIfNull(cat);
+        Board.Move(BoxNumber(from), BoxNumber(to));
+        cat.SetParent(to, true);
     }
+
+    /// <summary>Swaps a lifted cat from its box with the cat of another box, which goes to the lifted cat's box.</summary>
+    public void SwapCats(Node cat, Node from, Node otherCat)
+    {
+        ArgumentNullException.ThrowIfNull(cat);
+        ArgumentNullException.ThrowIfNull(otherCat);
+        Node to = otherCat.Parent!;
+        Board.Swap(BoxNumber(from), BoxNumber(to));
+        cat.SetParent(to, true);
+        otherCat.SetParent(from, true);
+    }
+
+    /// <summary>Merges a lifted cat from its box into the cat of its level: both go, the next level arrives in the other's box.</summary>
+    /// <returns>True when the merge reached a new highest level.</returns>
+    public bool MergeCats(Node cat, Node from, Node otherCat)
+    {
+        ArgumentNullException.ThrowIfNull(cat);
+        ArgumentNullException.ThrowIfNull(otherCat);
+        Node to = otherCat.Parent!;
+        int level = LevelIn(to);
+        // One merge is one player action: the boxes, the task step and the highest level are saved together.
+        using var batch = SavedState.Batch();
+        bool higher = Board.Merge(BoxNumber(from), BoxNumber(to));
+        cat.SetParent(to, true);
+        Node.Destroy(otherCat);
+        cat.GetComponent<Cat>()!.CatDissolve();
+        ArriveWithBang(level + 1, to);
+        Common.AddProgress(TaskNames.MergeTask);
+        return higher;
+    }
+
+    /// <summary>Replaces a resting cat by a cat of the level in its box, arriving with the merge's bang when <paramref name="celebrate"/>.</summary>
+    public void RaiseCat(Node cat, int level, bool celebrate)
+    {
+        ArgumentNullException.ThrowIfNull(cat);
+        Node into = cat.Parent!;
+        Board.Raise(BoxNumber(into), level);
+        Node.Destroy(cat);
+        if (celebrate)
+        {
+            ArriveWithBang(level, into);
+        }
+        else
+        {
+            Node.Clone(CatTemplates.Load(level), into);
+        }
+    }
+
+    /// <summary>Takes a resting cat off the board: its box is empty at once, the cat dissolves away.</summary>
+    public void RemoveCat(Node cat)
+    {
+        ArgumentNullException.ThrowIfNull(cat);
+        Board.Clear(BoxNumber(cat.Parent!));
+        cat.GetComponent<Cat>()!.CatDissolve();
+    }
+
+    /// <summary>Takes an empty box for a present on its way, so nothing else takes it; nothing is saved until a cat arrives.</summary>
+    public void Reserve(Node box) => Board.Reserve(BoxNumber(box));
+
+    /// <inheritdoc/>
+    protected override void OnCreate() => Board.BoxChanged += Retag;
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed() => Board.BoxChanged -= Retag;
 
     /// <inheritdoc/>
     protected override void OnFirstFrame()
@@ -96,44 +154,28 @@ public class BoxList : Singleton<BoxList>
     }
 
     /// <inheritdoc/>
-    protected override void OnUpdate()
-    {
-        if (DoubleTime < 1)
-        {
-            return;
-        }
-
-        timer += Runtime.Time.DeltaTime;
-        if (timer >= 1f)
-        {
-            timer = 0f;
-            DoubleTime--;
-        }
-    }
+    protected override void OnUpdate() => Board.DoubleIncome.Tick(Runtime.Time.DeltaTime);
 
     /// <summary>Builds the boxes and their cats from the saved state and starts the income tick.</summary>
     public void InitBox()
     {
+        Board.LoadBoxes();
         boxList = [];
-        levels.Clear();
-        boxCount = SavedState.GetInt(SaveKeys.BoxCount);
+        boxCount = Board.BoxCount;
         for (int n = 1; n <= boxCount; n++)
         {
             Node cell = Node.Clone(box, Node);
             boxList.Add(cell);
-            int level = SavedState.GetInt(SaveKeys.Box(n));
-            levels.Add(level);
-            cell.Tag = level > 0 ? "Full" : "Box";
+            Retag(n);
+            int level = Board.LevelIn(n);
             if (level > 0)
             {
                 Node.Clone(CatTemplates.Load(level), cell);
             }
         }
 
-        IncomeSpeed = SumOfIncomes();
-
         InvokeRepeating(nameof(GetCoin), FirstTickSeconds, TickSeconds);
-        if (boxCount < MaxBoxes)
+        if (boxCount < Board.MaxBoxes)
         {
             addBtn.SiblingIndex = boxCount;
         }
@@ -147,8 +189,8 @@ public class BoxList : Singleton<BoxList>
     public void GetCoin()
     {
         using var batch = SavedState.Batch();
-        GameManager.Instance.AddTotalCoin(IncomeSpeed * TickSeconds * IncomeFactor);
-        if (IncomeFactor > 1f)
+        GameManager.Instance.AddTotalCoin(Board.IncomeSpeed * TickSeconds * Board.IncomeFactor);
+        if (Board.IncomeFactor > 1f)
         {
             DoubleIncomePeriod.Paid(TickSeconds);
         }
@@ -165,19 +207,15 @@ public class BoxList : Singleton<BoxList>
     {
         CloseAddBoxPanel();
         // A late reward on a grid already full adds nothing: there is no thirteenth box.
-        if (boxList.Count >= MaxBoxes)
+        if (boxList.Count >= Board.MaxBoxes)
         {
             return;
         }
 
-        using var batch = SavedState.Batch();
         Node cell = Node.Clone(box, Node);
         boxList.Add(cell);
-        levels.Add(0);
-        // A key left over from an earlier board must not bring a cat into the new box at the next start.
-        SetCat(cell, 0);
-        SavedState.Store.SetInt(SaveKeys.BoxCount, boxList.Count);
-        if (boxList.Count >= MaxBoxes)
+        Board.Unlock();
+        if (boxList.Count >= Board.MaxBoxes)
         {
             Node.Destroy(addBtn);
         }
@@ -190,7 +228,7 @@ public class BoxList : Singleton<BoxList>
     /// <summary>Shows the add-box offer, or the full-grid notice once there is no room for another box.</summary>
     public void OpenAddBoxPanel()
     {
-        if (SavedState.GetInt(SaveKeys.BoxCount) <= MaxBoxes - 1)
+        if (SavedState.GetInt(SaveKeys.BoxCount) <= Board.MaxBoxes - 1)
         {
             addBoxPanel.SetActive(true);
             return;
@@ -202,13 +240,6 @@ public class BoxList : Singleton<BoxList>
 
     /// <summary>Hides the add-box offer.</summary>
     public void CloseAddBoxPanel() => addBoxPanel.SetActive(false);
-
-    /// <summary>Clears the shared values, for a fresh game in the same process.</summary>
-    internal static void ResetStatics()
-    {
-        IncomeSpeed = 0f;
-        DoubleTime = 0;
-    }
 
     /// <summary>Moves the guide hand between the first two level-1 cats, or else the first two level-2 cats.</summary>
     public void GuideMerge()
@@ -228,18 +259,18 @@ public class BoxList : Singleton<BoxList>
         hand.TweenPosition(pair[1].Position, 1f).SetLoops(2, LoopType.Yoyo).OnComplete(() => hand.SetActive(false));
     }
 
-    // Summed afresh rather than adjusted, so the income cannot drift from the board.
-    private float SumOfIncomes()
+    // The pop and sparkles of a cat born of a merge or an upgrade; a scene without the effect just shows the cat.
+    private void ArriveWithBang(int level, Node into)
     {
-        float sum = 0f;
-        foreach (int level in levels)
-        {
-            if (level > 0)
-            {
-                sum += LevelIncome(level);
-            }
-        }
+        GameManager manager = GameManager.Instance;
+        manager.mergeEffect?.Play(Node.Clone(manager.catList[level - 1], into));
+    }
 
-        return sum;
+    private void Retag(int number)
+    {
+        if (number <= boxList.Count)
+        {
+            boxList[number - 1].Tag = Board.IsTaken(number) ? "Full" : "Box";
+        }
     }
 }

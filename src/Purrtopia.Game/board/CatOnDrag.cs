@@ -82,7 +82,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         }
     }
 
-    /// <summary>Decides what the drop does, saves the boxes it changes, and glides the cat into its box.</summary>
+    /// <summary>Decides what the drop does, has the grid carry it out, and glides the cat into its box.</summary>
     public void OnEndDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
@@ -165,26 +165,27 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         return target.Tag == "Upgrade" && target.GetComponent<SuperUpgrade>() is not null ? DropKind.Upgrade : DropKind.None;
     }
 
+    // Decides; the grid moves the cats and the board saves what changed.
     private void Drop(Node target)
     {
-        int level = Node.GetComponent<Cat>()!.catLevel;
-        Cat? other = target.Parent?.GetComponent<Cat>();
-        int otherLevel = other?.catLevel ?? 0;
-
-        // One drop is one player action: the boxes, the task step and the highest level are saved together.
-        using var batch = SavedState.Batch();
+        BoxList grid = BoxList.Instance;
         switch (DropKindOn(target))
         {
             case DropKind.Merge:
-                Merge(target.Parent!, level);
+                Nudge();
+                if (grid.MergeCats(Node, originalParent, target.Parent!))
+                {
+                    canvas.GetComponent<UIMrg>()!.unlockPanel.OpenWinWithLevel(CatPrice.HighestForSale(GameManager.NowMaxLevel));
+                }
+
                 break;
             case DropKind.Swap:
-                Swap(target.Parent!, level, otherLevel);
+                Node otherCat = target.Parent!;
+                grid.SwapCats(Node, originalParent, otherCat);
+                otherCat.GetComponent<CatOnDrag>()!.GlideIntoBox();
                 break;
             case DropKind.Move:
-                Node.SetParent(target, true);
-                BoxList.Instance.SetCat(target, level);
-                BoxList.Instance.SetCat(originalParent, 0);
+                grid.MoveCat(Node, originalParent, target);
                 break;
             case DropKind.Recycle:
                 Nudge();
@@ -199,35 +200,6 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
             default:
                 Node.SetParent(originalParent, true);
                 break;
-        }
-    }
-
-    private void Swap(Node otherCat, int level, int otherLevel)
-    {
-        Node box = otherCat.Parent!;
-        Node.SetParent(box, true);
-        BoxList.Instance.SetCat(originalParent, otherLevel);
-        BoxList.Instance.SetCat(box, level);
-        otherCat.SetParent(originalParent, true);
-        otherCat.GetComponent<CatOnDrag>()!.GlideIntoBox();
-    }
-
-    private void Merge(Node otherCat, int level)
-    {
-        Node box = otherCat.Parent!;
-        Node.SetParent(box, true);
-        Nudge();
-        Node.Destroy(otherCat);
-        Node.GetComponent<Cat>()!.CatDissolve();
-        GameManager.Instance.Upgrade(level, box);
-        Common.AddProgress(TaskNames.MergeTask);
-        BoxList.Instance.SetCat(originalParent, 0);
-        BoxList.Instance.SetCat(box, level + 1);
-        if (level + 1 > GameManager.NowMaxLevel)
-        {
-            GameManager.NowMaxLevel = level + 1;
-            SavedState.Store.SetInt(SaveKeys.MaxLevel, level + 1);
-            canvas.GetComponent<UIMrg>()!.unlockPanel.OpenWinWithLevel(CatPrice.HighestForSale(GameManager.NowMaxLevel));
         }
     }
 }

@@ -55,7 +55,11 @@ public class GameManager : Singleton<GameManager>
     private Tween? taskTipPulse;
 
     /// <summary>The highest cat level reached; loaded from "MaxLevel" and raised by merges.</summary>
-    public static int NowMaxLevel { get; set; }
+    public static int NowMaxLevel
+    {
+        get => GameContext.Current.Board.HighestLevel;
+        set => GameContext.Current.Board.HighestLevel = value;
+    }
 
     /// <summary>The coin total; loaded from "TotalCoin" and changed only through <see cref="AddTotalCoin"/>.</summary>
     public static float TotalCoin { get; private set; }
@@ -63,15 +67,12 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Presents opened since the last interstitial advert.</summary>
     public static int OpenBoxCount { get; set; }
 
-    /// <summary>The cat that the last opened gift box put on the board.</summary>
-    public static Node? rewardCat { get; set; }
-
     /// <inheritdoc/>
     protected override void OnCreate()
     {
         Runtime.Time.TargetFrameRate = 60;
         TotalCoin = SavedState.GetFloat(SaveKeys.TotalCoin);
-        NowMaxLevel = SavedState.GetInt(SaveKeys.MaxLevel);
+        GameContext.Of(Runtime).Board.LoadHighestLevel();
         InitControl();
         InitScale();
     }
@@ -148,22 +149,12 @@ public class GameManager : Singleton<GameManager>
         }
     }
 
-    /// <summary>Creates the cat one level above <paramref name="level"/> in <paramref name="parent"/>; nothing above the top level.</summary>
-    public void Upgrade(int level, Node parent)
-    {
-        if (level < catList.Length)
-        {
-            mergeEffect?.Play(Node.Clone(catList[level], parent));
-        }
-    }
-
-    /// <summary>Puts a new cat of the level into an empty box, records it on the board (tag, saved box, income) and counts the task.</summary>
+    /// <summary>Puts a new cat of the level into an empty box, through the board (tag, saved box, income), and counts the task.</summary>
     public void AddCat(int level, Node emptyBox)
     {
         ArgumentNullException.ThrowIfNull(emptyBox);
         using var batch = SavedState.Batch();
-        Node.Clone(CatTemplates.Load(level), emptyBox);
-        BoxList.Instance.SetCat(emptyBox, level);
+        BoxList.Instance.PlaceCat(emptyBox, level);
         Common.AddProgress(TaskNames.GetTask);
     }
 
@@ -177,6 +168,15 @@ public class GameManager : Singleton<GameManager>
             totalCoinText.Text = Common.GetStrByIntger(TotalCoin);
             SavedState.Store.SetFloat(SaveKeys.TotalCoin, TotalCoin);
         }
+    }
+
+    /// <summary>Pays a money present: the board's income for the seconds drawn, and returns the coins paid.</summary>
+    /// <remarks>An empty board still finds the income of one kitten, so that a present never pays nothing.</remarks>
+    public float PayPresentMoney(int seconds)
+    {
+        float money = Math.Max(GameContext.Of(Runtime).Board.IncomeSpeed, 1f) * seconds;
+        AddTotalCoin(money);
+        return money;
     }
 
     /// <summary>Shows the task badge pulsing, or hides it.</summary>
@@ -201,8 +201,6 @@ public class GameManager : Singleton<GameManager>
     internal static void ResetStatics()
     {
         TotalCoin = 0f;
-        NowMaxLevel = 0;
         OpenBoxCount = 0;
-        rewardCat = null;
     }
 }

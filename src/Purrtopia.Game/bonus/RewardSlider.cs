@@ -118,7 +118,7 @@ public class RewardSlider : Behaviour
         else if (giftCount == targetCount)
         {
             Node.Clone(giftBox, box);
-            BoxList.Reserve(box);
+            BoxList.Instance.Reserve(box);
             targetCount = Runtime.Random.Range(1, 3);
             giftCount = 0;
             LoadImageAndBegin();

@@ -71,7 +71,7 @@ public static partial class Common
     };
 
     /// <summary>Picks the level of a reward cat (a random one up to four below the highest for 0), counts it and returns its template.</summary>
-    /// <remarks>The caller clones it into a box and records it with <see cref="BoxList.SetCat"/>, which also adds its income.</remarks>
+    /// <remarks>The caller puts a cat of its level on the board through the grid (<see cref="BoxList.PlaceCat"/>), which also adds its income.</remarks>
     public static Node RewardRandomCat(int catlevel)
     {
         int level = catlevel;

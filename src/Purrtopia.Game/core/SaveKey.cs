@@ -1,7 +1,7 @@
 /// <summary>One entry of the key table: a stored key (or a family of keys sharing a prefix), its kind, its default and its valid range.</summary>
 public sealed class SaveKey
 {
-    private SaveKey(string name, SaveKind kind, SaveKeyForm form, double defaultValue, double min, double max, string defaultText, bool isSwitch = false)
+    private SaveKey(string name, SaveKind kind, SaveKeyForm form, double defaultValue, double min, double max, string defaultText, bool isSwitch = false, bool outOfRangeIsDefault = false)
     {
         Name = name;
         Kind = kind;
@@ -11,6 +11,7 @@ public sealed class SaveKey
         Max = max;
         DefaultText = defaultText;
         IsSwitch = isSwitch;
+        OutOfRangeIsDefault = outOfRangeIsDefault;
     }
 
     /// <summary>The key itself, or the prefix that the family's keys start with.</summary>
@@ -37,9 +38,16 @@ public sealed class SaveKey
     /// <summary>True for an on/off setting: 1 reads as on and every other stored value as off (0).</summary>
     public bool IsSwitch { get; }
 
+    /// <summary>True when an int out of range reads as the default instead of the nearest end of the range.</summary>
+    public bool OutOfRangeIsDefault { get; }
+
     /// <summary>An int key, or family, with its default and its range (both ends included).</summary>
     public static SaveKey Int(string name, int defaultValue, int min, int max, SaveKeyForm form = SaveKeyForm.Fixed) =>
         new(name, SaveKind.Int, form, defaultValue, min, max, "");
+
+    /// <summary>An int key, or family, whose stored value out of range reads as the default: for values where the nearest end would be a gift.</summary>
+    public static SaveKey IntOrDefault(string name, int defaultValue, int min, int max, SaveKeyForm form = SaveKeyForm.Fixed) =>
+        new(name, SaveKind.Int, form, defaultValue, min, max, "", outOfRangeIsDefault: true);
 
     /// <summary>An int on/off setting stored as 1 or 0; a stored value other than 1 reads as 0, so a damaged switch is off, never stuck on.</summary>
     public static SaveKey Switch(string name, bool defaultOn) =>
@@ -70,7 +78,16 @@ public sealed class SaveKey
     }
 
     /// <summary>An int brought into the range.</summary>
-    public int Clamp(int value) => IsSwitch ? (value == 1 ? 1 : 0) : (int)Math.Clamp(value, Min, Max);
+    public int Clamp(int value)
+    {
+        if (IsSwitch)
+        {
+            return value == 1 ? 1 : 0;
+        }
+
+        bool inRange = value >= Min && value <= Max;
+        return inRange ? value : OutOfRangeIsDefault ? (int)Default : (int)Math.Clamp(value, Min, Max);
+    }
 
     /// <summary>A float brought into the range; not a finite number gives the default.</summary>
     public float Clamp(float value) => float.IsFinite(value) ? (float)Math.Clamp(value, Min, Max) : (float)Default;

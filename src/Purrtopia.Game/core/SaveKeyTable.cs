@@ -24,7 +24,8 @@ public static class SaveKeyTable
         SaveKey.Float(SaveKeys.TotalCoin, 10000f, 0f, float.MaxValue),
         SaveKey.Int(SaveKeys.MaxLevel, 4, 4, CatTemplates.TopLevel),
         SaveKey.Int(SaveKeys.BoxCount, 8, 8, 12),
-        SaveKey.Int(SaveKeys.BoxPrefix, 0, 0, CatTemplates.TopLevel, SaveKeyForm.Prefixed),
+        // A damaged level is an empty box: the nearest end of the range would be a top-level cat for nothing.
+        SaveKey.IntOrDefault(SaveKeys.BoxPrefix, 0, 0, CatTemplates.TopLevel, SaveKeyForm.Prefixed),
         SaveKey.Int(SaveKeys.CatPrefix, 0, 0, CounterMax, SaveKeyForm.Prefixed),
         SaveKey.Switch(SaveKeys.Voice, defaultOn: true),
         SaveKey.Switch(SaveKeys.Shock, defaultOn: true),

@@ -14,9 +14,6 @@ public class HomeManager : Singleton<HomeManager>
     /// <summary>The room cat's node, with a child "Icon" that carries its picture (set in the scene).</summary>
     public Node cat = null!;
 
-    /// <summary>The node name of the decoration item whose unlock pop-up was opened last; null until the first opening.</summary>
-    public static string? unlockName { get; set; }
-
     /// <summary>The unlock pop-up of the decoration items (set in the scene).</summary>
     public HomeItemUnlock homeItemUnlock = null!;
 
@@ -50,12 +47,8 @@ public class HomeManager : Singleton<HomeManager>
         }
     }
 
-    /// <summary>Remembers which item asked to be unlocked and opens the unlock pop-up.</summary>
-    public void OpenUnlockWin(string name)
-    {
-        unlockName = name;
-        homeItemUnlock.Active();
-    }
+    /// <summary>Opens the unlock pop-up for the item that asked to be unlocked.</summary>
+    public void OpenUnlockWin(string name) => homeItemUnlock.Active(name);
 
     /// <summary>Leaves the room for the board.</summary>
     public void BackMain() => Runtime.Scenes.Load("Main");

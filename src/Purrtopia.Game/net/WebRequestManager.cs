@@ -30,9 +30,9 @@ public class WebRequestManager : Singleton<WebRequestManager>
     public void Post(string serverURL, List<IMultipartFormSection> lstformData, Action<WebRequest>? actionResult) =>
         StartRoutine(_Post(serverURL, lstformData, actionResult));
 
-    /// <summary>PUTs the bytes as they are; the callback gets true when neither the network nor the server reported an error.</summary>
-    public void UploadByPut(string url, byte[] contentBytes, Action<bool>? actionResult) =>
-        StartRoutine(_UploadByPut(url, contentBytes, actionResult, ""));
+    /// <summary>PUTs the bytes as they are (none for null); the callback gets true when neither the network nor the server reported an error.</summary>
+    public void UploadByPut(string url, byte[]? contentBytes, Action<bool>? actionResult) =>
+        StartRoutine(_UploadByPut(url, contentBytes ?? [], actionResult, ""));
 
     private static IEnumerator Sent(WebRequest request)
     {

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Purrtopia.Engine;
+using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
 
 namespace Purrtopia.Game.Scenes;
 
-/// <summary>The art review scene: every cat level on its cushion with its level number and name, then the icon set and the button styles, in a scrolling page.</summary>
+/// <summary>
+/// The art review scene, one scrolling page: every cat level on its cushion with its level number and name, the icon set,
+/// the button styles, the presents, the board's and the panels' surfaces, and the home room with its furniture.
+/// </summary>
 public static class GalleryScene
 {
     /// <summary>Name under which the scene is registered.</summary>
@@ -18,6 +22,9 @@ public static class GalleryScene
     private const int IconColumns = 6;
     private const float IconCell = 118;
     private const float SectionGap = 60;
+    private const int PictureColumns = 3;
+    private const float PictureCell = 230;
+    private const float RoomPictureHeight = 700;
     private static readonly Color Brown = new(0.42f, 0.25f, 0.16f);
 
     /// <summary>Builds the gallery into a scene from a generated art set and the cats' names, one per level.</summary>
@@ -38,6 +45,10 @@ public static class GalleryScene
         y = AddCats(content, art, catNames, y);
         y = AddIcons(content, art, y + SectionGap);
         y = AddButtons(content, art, y + SectionGap);
+        y = AddPictures(content, "Presents", Presents(art), PictureColumns, PictureCell, y + SectionGap);
+        y = AddPictures(content, "Board and panels", Surfaces(art), PictureColumns, PictureCell, y + SectionGap);
+        y = AddPictures(content, "Room", [("Room", art.RoomBackground)], 1, RoomPictureHeight, y + SectionGap);
+        y = AddPictures(content, "Furniture", Furniture(art), GameArt.DecorationVariants, PictureCell, y + SectionGap);
         content.Size = new Vector2(Canvas.Width, y + SectionGap);
         // Children were placed from the content's top edge down; shift them into its centred frame.
         foreach (Node child in content.Children)
@@ -97,6 +108,44 @@ public static class GalleryScene
         }
 
         return top + styles.Length * (Height + 16);
+    }
+
+    private static List<(string, Sprite)> Presents(GameArt art) =>
+        [("ParachuteGift", art.ParachuteGift(128)), ("GiftBox", art.Icon(IconKind.GiftBox)), ("ParachuteMoney", art.Icon(IconKind.ParachuteMoney)), ("CoinPopup", art.CoinPopup)];
+
+    // The sizes the game asks for, so that the review sees the pieces as they are drawn.
+    private static List<(string, Sprite)> Surfaces(GameArt art) =>
+    [
+        ("ScreenBackground", art.ScreenBackground), ("BoardBackground", art.BoardBackground), ("BoardShortBackground", art.BoardShortBackground),
+        ("BoxCushion", art.BoxCushion), ("BoxCushionHighlighted", art.BoxCushionHighlighted), ("AddBoxCell", art.AddBoxCell),
+        ("DropGlow", art.DropGlow(180)), ("Rays", art.Rays), ("DimOverlay", art.DimOverlay),
+        ("Panel", art.Panel(580, 600)), ("HeaderRibbon", art.HeaderRibbon(406, 96)), ("TaskBadge", art.TaskBadge),
+        ("BarBack", art.ProgressBarBackground(460, 56)), ("BarFill", art.ProgressBarFill(460, 56)), ("SwitchKnob", art.SwitchKnob(64)),
+        ("SwitchOn", art.SwitchTrack(true, 140, 64)), ("SwitchOff", art.SwitchTrack(false, 140, 64)), ("HomeTile", art.HomeTile(150, 206)),
+        ("HomeVeil", art.HomeTileVeil(150, 206)),
+    ];
+
+    private static List<(string, Sprite)> Furniture(GameArt art) =>
+        [.. from kind in Enum.GetValues<DecorationKind>() from variant in Enumerable.Range(0, GameArt.DecorationVariants) select ($"{kind} {variant + 1}", art.Decoration(kind, variant))];
+
+    // A titled grid of named pictures, each shrunk into its cell with its proportions kept (never enlarged).
+    private static float AddPictures(Node content, string title, List<(string Name, Sprite Sprite)> pictures, int columns, float cellHeight, float top)
+    {
+        float cellWidth = Canvas.Width / (columns + 0.25f);
+        Node heading = Child(content, title + "Heading", new Vector2(0, -top - 20), new Vector2(Canvas.Width, 40));
+        AddLabel(heading, title, 28, Brown, Vector2.Zero);
+        top += 50;
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var (name, sprite) = pictures[i];
+            var center = new Vector2((i % columns - (columns - 1) / 2f) * cellWidth, -top - i / columns * cellHeight - cellHeight / 2);
+            Node cell = Child(content, name, center, new Vector2(cellWidth, cellHeight));
+            float room = MathF.Min(1f, MathF.Min((cellWidth - 20) / sprite.Width, (cellHeight - 44) / sprite.Height));
+            Child(cell, "Picture", new Vector2(0, 12), new Vector2(sprite.Width * room, sprite.Height * room)).AddComponent<Image>().Sprite = sprite;
+            AddLabel(cell, name, 15, Brown, new Vector2(0, -cellHeight / 2 + 12));
+        }
+
+        return top + (pictures.Count + columns - 1) / columns * cellHeight;
     }
 
     private static Node Child(Node parent, string name, Vector2 position, Vector2 size)

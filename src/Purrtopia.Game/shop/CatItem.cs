@@ -72,7 +72,7 @@ public sealed class CatItem : Behaviour
             return;
         }
 
-        if (price > GameManager.TotalCoin)
+        if (!CatPurchase.CanAfford(price))
         {
             return;
         }
@@ -101,7 +101,7 @@ public sealed class CatItem : Behaviour
     public void ButtonStatus()
     {
         int highestForSale = CatPrice.HighestForSale(GameManager.NowMaxLevel);
-        bool affordable = price < GameManager.TotalCoin;
+        bool affordable = CatPurchase.CanAfford(price);
         if (catLevel <= highestForSale)
         {
             buttons[2].SetActive(false);

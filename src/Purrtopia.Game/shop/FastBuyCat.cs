@@ -65,7 +65,7 @@ public sealed class FastBuyCat : Behaviour
     /// <summary>Follows a new highest level with the level, price and picture sold, then refreshes the display.</summary>
     public void FastBuyInfo()
     {
-        int forSale = CatPrice.HighestForSale(SavedState.GetInt(SaveKeys.MaxLevel));
+        int forSale = CatPrice.HighestForSale(GameManager.NowMaxLevel);
         if (forSale != fastSellCatLevel)
         {
             fastSellCatLevel = forSale;
@@ -81,7 +81,7 @@ public sealed class FastBuyCat : Behaviour
     /// <summary>Shows the price when it is below the coins, the video marker otherwise.</summary>
     public void UpdateInfo()
     {
-        isVideo = !(price < GameManager.TotalCoin);
+        isVideo = !CatPurchase.CanAfford(price);
         if (!isVideo)
         {
             fastBuyText.Text = Common.GetStrByIntger(price);
@@ -137,7 +137,7 @@ public sealed class FastBuyCat : Behaviour
     private void BuyWithCoins(Node box)
     {
         ReadPrice();
-        if (!(price < GameManager.TotalCoin))
+        if (!CatPurchase.CanAfford(price))
         {
             UpdateInfo();
             return;

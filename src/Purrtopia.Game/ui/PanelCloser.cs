@@ -4,8 +4,9 @@ using UI;
 
 /// <summary>
 /// The back key (Esc): closes the topmost open panel of the scene through its own close operation, so it animates and
-/// saves as its close button would. With no panel open, as on the bare board, it does nothing; over a full-screen
-/// advert it closes only the advert.
+/// saves as its close button would; a card that offers a reward takes its plain choice instead (<see cref="IRewardCard"/>),
+/// so that nothing offered is thrown away by a key. With no panel open, as on the bare board, it does nothing; over a
+/// full-screen advert it closes only the advert.
 /// </summary>
 public class PanelCloser : Behaviour
 {
@@ -70,6 +71,8 @@ public class PanelCloser : Behaviour
             {
                 case UIMainPanel or UIProgressPanel:
                     return null;
+                case IRewardCard card:
+                    return card.TakePlainReward;
                 case IClosablePanel panel:
                     return panel.UnActive;
                 default:

@@ -28,6 +28,9 @@ internal sealed class TextureAtlas : IDisposable
         return Place(width, height, page => page.TryAddCoverage(width, height, copy));
     }
 
+    /// <summary>Counts the textures made anew (a page that grew): sampling may then differ in the last bit, so a frame is drawn whole.</summary>
+    public int TextureGeneration { get; private set; }
+
     /// <summary>True while some reserved picture is not on its page's texture yet.</summary>
     public bool HasPending => pages.Exists(page => page.HasPending);
 
@@ -40,7 +43,9 @@ internal sealed class TextureAtlas : IDisposable
         var changed = false;
         foreach (var page in pages)
         {
+            var texture = page.TextureId;
             changed |= page.Commit(deadline);
+            TextureGeneration += texture == page.TextureId ? 0 : 1;
         }
 
         return changed;

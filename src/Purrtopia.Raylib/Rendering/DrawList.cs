@@ -14,6 +14,7 @@ internal sealed class DrawList
 
     private DrawVertex[] recorded = new DrawVertex[4096];
     private int[] batchOfQuad = new int[1024];
+    private ScreenBox[] quadBoxes = new ScreenBox[1024];
     private DrawVertex[] grouped = new DrawVertex[4096];
     private DrawBatch[] batches = new DrawBatch[64];
     private ScreenBox[] covered = new ScreenBox[64];
@@ -23,6 +24,9 @@ internal sealed class DrawList
 
     /// <summary>Number of vertices recorded this frame (four per quad).</summary>
     public int VertexCount { get; private set; }
+
+    /// <summary>Number of quads recorded this frame.</summary>
+    public int QuadCount => VertexCount / 4;
 
     /// <summary>Number of batches, i.e. draw calls, recorded this frame.</summary>
     public int BatchCount { get; private set; }
@@ -46,6 +50,21 @@ internal sealed class DrawList
             return batches.AsSpan(0, BatchCount);
         }
     }
+
+    /// <summary>The state of the <paramref name="quad"/>-th quad in recording order.</summary>
+    public DrawState StateOfQuad(int quad) => batches[batchOfQuad[quad]].State;
+
+    /// <summary>The four corners of the <paramref name="quad"/>-th quad in recording order.</summary>
+    public ReadOnlySpan<DrawVertex> CornersOfQuad(int quad) => recorded.AsSpan(quad * 4, 4);
+
+    /// <summary>The box around the <paramref name="quad"/>-th quad in recording order.</summary>
+    public ref readonly ScreenBox BoxOfQuad(int quad) => ref quadBoxes[quad];
+
+    /// <summary>True when quad <paramref name="quad"/> of this list and quad <paramref name="otherQuad"/> of <paramref name="other"/> draw the same pixels.</summary>
+    public bool SameQuad(int quad, DrawList other, int otherQuad) =>
+        quadBoxes[quad] == other.quadBoxes[otherQuad]
+        && CornersOfQuad(quad).SequenceEqual(other.CornersOfQuad(otherQuad))
+        && StateOfQuad(quad) == other.StateOfQuad(otherQuad);
 
     /// <summary>Forgets the last frame.</summary>
     public void Clear()
@@ -91,7 +110,10 @@ internal sealed class DrawList
         {
             Array.Resize(ref recorded, recorded.Length * 2);
             Array.Resize(ref batchOfQuad, recorded.Length / 4);
+            Array.Resize(ref quadBoxes, recorded.Length / 4);
         }
+
+        quadBoxes[VertexCount / 4] = box;
 
         batchOfQuad[VertexCount / 4] = batch;
         recorded[VertexCount] = a;

@@ -12,14 +12,24 @@ internal sealed class DrawListSubmitter : IDisposable
     private readonly PictureShader dissolve = new(PictureShaderSource.Dissolve);
     private readonly PictureShader shine = new(PictureShaderSource.Shine);
 
-    /// <summary>Draw calls issued by the last <see cref="Submit"/>.</summary>
+    /// <summary>A region that holds every pixel of any window.</summary>
+    public static readonly PixelRect Everywhere = new(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue);
+
+    /// <summary>Draw calls issued since the last <see cref="ResetDrawCalls"/>.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Draws every batch in order with premultiplied alpha blending and its shader, each clipped to its rectangle.</summary>
-    public void Submit(DrawList list)
+    /// <summary>Starts counting draw calls for a new frame.</summary>
+    public void ResetDrawCalls() => LastDrawCalls = 0;
+
+    /// <summary>
+    /// Draws the part of the list inside <paramref name="region"/> in order, with premultiplied alpha blending and each
+    /// batch's shader: each batch clipped to its rectangle and the region, quads wholly outside the region left out.
+    /// </summary>
+    public void Submit(DrawList list, PixelRect region)
     {
+        var everywhere = region == Everywhere;
         var vertices = list.Vertices;
-        LastDrawCalls = 0;
+        var area = new ScreenBox(new Vector2(region.X, region.Y), new Vector2(region.X + region.Width, region.Y + region.Height));
         PixelRect? clip = null;
         // The shaders read the brighten amount from the normal (see PictureShaderSource.Vertex); NaN sets it at the first vertex.
         var brighten = float.NaN;
@@ -28,10 +38,16 @@ internal sealed class DrawListSubmitter : IDisposable
         foreach (var batch in list.Batches)
         {
             var state = batch.State;
-            if (clip != state.Clip)
+            var batchClip = state.Clip.Intersect(region);
+            if (batchClip.Width == 0 || batchClip.Height == 0 || (!everywhere && !Touches(vertices.Slice(batch.FirstVertex, batch.VertexCount), area)))
             {
-                clip = state.Clip;
-                BeginScissorMode(state.Clip.X, state.Clip.Y, state.Clip.Width, state.Clip.Height);
+                continue;
+            }
+
+            if (clip != batchClip)
+            {
+                clip = batchClip;
+                BeginScissorMode(batchClip.X, batchClip.Y, batchClip.Width, batchClip.Height);
             }
 
             var shader = state.Effect switch
@@ -48,6 +64,12 @@ internal sealed class DrawListSubmitter : IDisposable
             Rlgl.Begin(DrawMode.Quads);
             for (var i = batch.FirstVertex; i < batch.FirstVertex + batch.VertexCount; i++)
             {
+                if (!everywhere && (i & 3) == 0 && !ScreenBox.Around(vertices[i], vertices[i + 1], vertices[i + 2], vertices[i + 3]).Overlaps(area))
+                {
+                    i += 3;
+                    continue;
+                }
+
                 var v = vertices[i];
                 if (v.Brighten != brighten)
                 {
@@ -74,6 +96,19 @@ internal sealed class DrawListSubmitter : IDisposable
         Rlgl.SetTexture(0);
         PictureShader.End();
         EndBlendMode();
+    }
+
+    private static bool Touches(ReadOnlySpan<DrawVertex> quads, in ScreenBox area)
+    {
+        for (var i = 0; i < quads.Length; i += 4)
+        {
+            if (ScreenBox.Around(quads[i], quads[i + 1], quads[i + 2], quads[i + 3]).Overlaps(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Releases the shaders.</summary>

@@ -29,6 +29,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private readonly LabelQuads? labels;
     private readonly AtlasRegion plain;
     private readonly List<Node> roots = [];
+    private readonly FrameTarget target = new();
+    private readonly ChangedRegions changes = new();
+    private readonly RedrawCheck? check = RedrawCheck.Requested ? new RedrawCheck() : null;
+    private Scene? recordedScene;
+    private Scene? shownScene;
+    private int recordedAtlasGeneration;
+    private int shownAtlasGeneration = -1;
 
     /// <summary>A renderer drawing labels with <paramref name="fonts"/> (none drawn when null).</summary>
     public SceneRenderer(Engine.Text.FontSet? fonts)
@@ -39,6 +46,18 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     /// <summary>Draw calls of the last submission.</summary>
     public int LastDrawCalls => submitter.LastDrawCalls;
+
+    /// <summary>Share of the canvas the last submission redrew: 1 for a full redraw, 0 when only the kept picture was shown again.</summary>
+    public double LastChangedShare { get; private set; }
+
+    /// <summary>Partial redraws compared with a full one, when the check is asked for (see <see cref="RedrawCheck"/>).</summary>
+    public RedrawCheck? Check => check;
+
+    /// <summary>
+    /// When the changed rectangles cover more than this share of the canvas, the whole frame is drawn: a few passes over
+    /// the draw list would cost more than the pixels they save.
+    /// </summary>
+    public const double FullRedrawShare = 0.6;
 
     /// <summary>Time the last frame's drawing took: recording, uploading and submitting (the other phases are 0).</summary>
     public FramePhases LastDrawPhases { get; private set; }
@@ -65,6 +84,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Bytes the atlas textures take.</summary>
     public long AtlasBytes => atlas.TextureBytes;
 
+    /// <summary>Bytes the kept frame takes.</summary>
+    public long FrameTargetBytes => target.Bytes;
+
     /// <inheritdoc />
     public void Draw(Runtime runtime)
     {
@@ -76,6 +98,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         list.Clear();
+        recordedScene = runtime.Scenes.ActiveScene;
         var screen = runtime.Screen;
         recordedSize = (screen.Width, screen.Height);
         var clip = CanvasMapping.CanvasArea(screen);
@@ -88,6 +111,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         var recorded = Stopwatch.GetTimestamp();
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : recorded + budget);
+        recordedAtlasGeneration = atlas.TextureGeneration;
         LastDrawPhases = new FramePhases
         {
             Record = Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds,
@@ -95,20 +119,68 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         };
     }
 
-    /// <summary>Sends the frame recorded last to the GPU; it becomes what the window shows.</summary>
-    public void Submit()
+    /// <summary>
+    /// Sends the frame recorded last to the GPU; it becomes what the window shows. Only the rectangles where it differs
+    /// from the frame shown before are drawn into the kept frame, unless the window's size, the scene or an atlas
+    /// texture changed or most of the canvas did; then the whole frame is. The kept frame is then copied to the window.
+    /// </summary>
+    public void Submit(PixelRect canvasArea)
     {
         var start = Stopwatch.GetTimestamp();
+        var full = target.EnsureSize(recordedSize.Width, recordedSize.Height)
+            | recordedSize != shownSize
+            | recordedScene != shownScene
+            | recordedAtlasGeneration != shownAtlasGeneration;
+        var canvasPixels = Math.Max(1L, (long)canvasArea.Width * canvasArea.Height);
+        if (!full)
+        {
+            changes.Find(shown, list, canvasArea);
+            full = changes.ChangedPixels > FullRedrawShare * canvasPixels;
+        }
+
+        submitter.ResetDrawCalls();
+        target.Begin();
         if (!warmedUp)
         {
             WarmUp();
         }
 
-        submitter.Submit(list);
+        if (full)
+        {
+            DrawWhole(canvasArea);
+            LastChangedShare = 1;
+        }
+        else
+        {
+            foreach (var region in changes.Regions)
+            {
+                GameWindow.ClearCanvas(region);
+                submitter.Submit(list, region);
+            }
+
+            LastChangedShare = changes.ChangedPixels / (double)canvasPixels;
+        }
+
+        Raylib_cs.Raylib.EndScissorMode();
+        FrameTarget.End();
+        if (check is not null && !full)
+        {
+            check.Compare(target, () => DrawWhole(canvasArea));
+        }
+
+        target.CopyToWindow();
         (list, shown) = (shown, list);
         shownSize = recordedSize;
+        shownScene = recordedScene;
+        shownAtlasGeneration = recordedAtlasGeneration;
         atlasChanged = false;
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
+    }
+
+    private void DrawWhole(PixelRect canvasArea)
+    {
+        GameWindow.ClearFrame(canvasArea);
+        submitter.Submit(list, DrawListSubmitter.Everywhere);
     }
 
     // The software GL driver compiles a shader for each way of drawing the first time it is used, which takes tens of
@@ -132,7 +204,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
                 new DrawVertex(new Vector2(4f, 0f), texel, transparent));
         }
 
-        submitter.Submit(warmUp);
+        submitter.Submit(warmUp, DrawListSubmitter.Everywhere);
     }
 
     /// <summary>Releases textures and shaders.</summary>
@@ -140,6 +212,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     {
         submitter.Dispose();
         atlas.Dispose();
+        target.Dispose();
+        check?.Dispose();
     }
 
     private void Visit(Node node, in Matrix3x2 parent, Inherited inherited, float pixelsPerUnit)

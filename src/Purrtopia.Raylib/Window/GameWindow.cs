@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrtopia.Raylib.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -59,26 +60,35 @@ internal sealed class GameWindow : IDisposable
         ClearWindowState(ConfigFlags.HiddenWindow);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
+        MouseButtonLog.Install();
         return new GameWindow();
     }
 
-    /// <summary>F11 toggles a borderless full-screen window; returns true when F12 asks for a screenshot.</summary>
-    public static bool HandleHotKeys()
+    /// <summary>Each F11 toggles a borderless full-screen window; returns true when F12 asks for a screenshot.</summary>
+    public static bool HandleHotKeys(KeyPresses keys)
     {
-        if (IsKeyPressed(KeyboardKey.F11))
+        for (var i = 0; i < keys.FullScreen; i++)
         {
             ToggleBorderlessWindowed();
         }
 
-        return IsKeyPressed(KeyboardKey.F12);
+        return keys.Screenshot > 0;
     }
 
-    /// <summary>Starts drawing a frame: bars, then the canvas area cleared and clipped to.</summary>
-    public static void BeginFrame(PixelRect canvasArea)
+    /// <summary>Starts drawing a frame.</summary>
+    public static void BeginFrame() => BeginDrawing();
+
+    /// <summary>Clears the whole frame: bars, then the canvas area cleared and clipped to.</summary>
+    public static void ClearFrame(PixelRect canvasArea)
     {
-        BeginDrawing();
         ClearBackground(BarColor);
-        BeginScissorMode(canvasArea.X, canvasArea.Y, canvasArea.Width, canvasArea.Height);
+        ClearCanvas(canvasArea);
+    }
+
+    /// <summary>Clears a part of the canvas to its colour and clips drawing to it.</summary>
+    public static void ClearCanvas(PixelRect part)
+    {
+        BeginScissorMode(part.X, part.Y, part.Width, part.Height);
         ClearBackground(CanvasColor);
     }
 
@@ -96,6 +106,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (open)
         {
+            MouseButtonLog.Uninstall();
             CloseWindow();
             open = false;
         }

@@ -14,19 +14,19 @@ internal sealed class BoardInvariants(GameHarness game, List<string> log)
             return;
         }
 
+        Board board = GameContext.Of(game.Runtime).Board;
         List<Node> boxes = BoxList.Instance.boxList;
         float income = 0f;
         int cats = 0;
-        Assert.True(SavedState.GetInt(SaveKeys.BoxCount) == boxes.Count, Context("saved box count"));
+        Assert.True(SavedState.GetInt(SaveKeys.BoxCount) == board.BoxCount && board.BoxCount == boxes.Count, Context("saved box count"));
         for (int n = 1; n <= boxes.Count; n++)
         {
+            int level = board.LevelIn(n);
+            Assert.True(SavedState.GetInt(SaveKeys.Box(n)) == level, Context($"box {n} holds {level}, saved {SavedState.GetInt(SaveKeys.Box(n))}"));
+            // The nodes only show the board: one resting cat of the box's level, and the tag of a taken box.
             int resting = boxes[n - 1].Children.Count(child => child.IsAlive && child.GetComponent<Cat>() is { isDestory: false });
-            Assert.True(resting <= 1, Context($"box {n} holds {resting} cats"));
-            int level = game.LevelIn(n);
-            Assert.True(SavedState.GetInt(SaveKeys.Box(n)) == level, Context($"box {n} shows {level}, saved {SavedState.GetInt(SaveKeys.Box(n))}"));
-            // A present landed in a box, or one falling into it, takes the box without a cat.
-            bool present = boxes[n - 1].Find("GiftBox") is { IsAlive: true } || game.Find("SpawnParachute").Find("ParachuteBox") is { IsAlive: true };
-            Assert.True(boxes[n - 1].Tag == "Full" ? level > 0 || present : level == 0, Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
+            Assert.True(resting == (level > 0 ? 1 : 0) && game.LevelIn(n) == level, Context($"box {n} shows {resting} cats of level {game.LevelIn(n)}, holds {level}"));
+            Assert.True(boxes[n - 1].Tag == (board.IsTaken(n) ? "Full" : "Box"), Context($"box {n} tagged {boxes[n - 1].Tag} with level {level}"));
             if (level > 0)
             {
                 income += BoxList.LevelIncome(level);

@@ -55,13 +55,13 @@ public sealed class BoxListTests
     }
 
     [Fact]
-    public void Saved_levels_outside_0_to_40_are_brought_into_range_and_the_rest_of_the_board_is_intact()
+    public void Saved_levels_outside_0_to_40_are_empty_boxes_and_the_rest_of_the_board_is_intact()
     {
-        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 41), (2, 40), (3, -5), (4, 2)));
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 41), (2, 40), (3, -5), (4, 2), (5, int.MaxValue)));
 
-        Assert.Equal((40, 40, 0, 2), (game.LevelIn(1), game.LevelIn(2), game.LevelIn(3), game.LevelIn(4)));
-        Assert.Equal(("Full", "Box"), (game.Box(1).Tag, game.Box(3).Tag));
-        Assert.Equal((2 * BoxList.LevelIncome(40)) + BoxList.LevelIncome(2), BoxList.IncomeSpeed);
+        Assert.Equal((0, 40, 0, 2, 0), (game.LevelIn(1), game.LevelIn(2), game.LevelIn(3), game.LevelIn(4), game.LevelIn(5)));
+        Assert.Equal(("Box", "Box", "Box"), (game.Box(1).Tag, game.Box(3).Tag, game.Box(5).Tag));
+        Assert.Equal(BoxList.LevelIncome(40) + BoxList.LevelIncome(2), BoxList.IncomeSpeed);
     }
 
     [Theory]

@@ -164,23 +164,111 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.Equal(["old.bin", "save.bin"], Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
     }
 
-    // The kernel's own folder refuses new entries even to the administrator, so the download cannot be kept.
-    [Fact]
-    public void A_download_into_a_folder_that_refuses_it_is_reported_as_a_failure()
+    public static TheoryData<string> RefusedTargets => new()
+    {
+        // The kernel's own folder refuses new entries even to the administrator.
+        "/sys/purrtopia-refused/save.bin",
+        // A folder cannot be made under a file.
+        "{folder}/plain-file/save.bin",
+        // The body arrives, but a folder stands where the file would go.
+        "{folder}/a-folder",
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedTargets))]
+    public void A_download_that_cannot_be_kept_is_a_network_error_as_well_as_a_data_error(string target)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
+        File.WriteAllBytes(Path.Combine(folder, "plain-file"), [9]);
+        Directory.CreateDirectory(Path.Combine(folder, "a-folder"));
+        target = target.Replace("{folder}", folder, StringComparison.Ordinal);
         server.Answer("/save.bin", 200, [1, 2, 3]);
         var requests = new List<WebRequest>();
 
-        Manager.DownloadFile(server.Root + "save.bin", "/sys/purrtopia-refused/save.bin", requests.Add);
+        Manager.DownloadFile(server.Root + "save.bin", target, requests.Add);
         StepUntil(() => requests.Count == 1);
 
-        Assert.True(requests[0].IsDataError, requests[0].Error);
-        Assert.False(File.Exists("/sys/purrtopia-refused/save.bin"));
+        Assert.True(requests[0] is { IsNetworkError: true, IsDataError: true, IsHttpError: false }, requests[0].Error);
+        Assert.False(File.Exists(target));
+        Assert.Equal(["plain-file"], Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_picture_that_does_not_decode_is_a_network_error_as_well_as_a_data_error()
+    {
+        server.Answer("/broken.png", 200, "not a picture"u8.ToArray());
+        var request = new WebRequest(server.Root + "broken.png", "GET", new DownloadHandlerTexture("broken")).SendWebRequest();
+
+        StepUntil(() => request.IsDone);
+
+        Assert.True(request is { IsNetworkError: true, IsDataError: true, IsHttpError: false, ResponseCode: 200 }, request.Error);
+    }
+
+    [Fact]
+    public void A_put_of_no_content_sends_an_empty_body()
+    {
+        server.Answer("/put", 201, []);
+        var results = new List<bool>();
+
+        Manager.UploadByPut(server.Root + "put", null, results.Add);
+        StepUntil(() => results.Count == 1);
+
+        Assert.True(results[0]);
+        Assert.Empty(server.Received.Single(r => r.Path == "/put").Body);
+    }
+
+    [Fact]
+    public void A_body_that_trickles_or_stalls_is_stopped_by_the_whole_deadline_or_the_idle_limit()
+    {
+        server.Trickle("/trickle", length: 10_000, every: TimeSpan.FromMilliseconds(20));
+        server.Trickle("/stall", length: 10, every: TimeSpan.FromSeconds(20));
+        server.Answer("/quick", 200, "purr"u8.ToArray());
+        WebRequest Send(string path) => new WebRequest(server.Root + path, "GET", new DownloadHandlerBuffer())
+        {
+            Timeout = TimeSpan.FromMilliseconds(400),
+            IdleTimeout = TimeSpan.FromMilliseconds(150),
+        }.SendWebRequest();
+        var trickle = Send("trickle");
+        var stall = Send("stall");
+        var quick = Send("quick");
+
+        StepUntil(() => trickle.IsDone && stall.IsDone && quick.IsDone);
+
+        Assert.True(trickle.IsNetworkError);
+        Assert.Contains("within 0.4 s", trickle.Error, StringComparison.Ordinal);
+        Assert.True(stall.IsNetworkError);
+        Assert.Contains("no data came for 0.15 s", stall.Error, StringComparison.Ordinal);
+        Assert.False(quick.IsNetworkError, quick.Error);
+        Assert.Equal("purr", ((DownloadHandlerBuffer)quick.DownloadHandler!).Text);
+    }
+
+    [Fact]
+    public void Pictures_past_the_pixel_limit_of_a_response_are_refused_before_they_are_decoded()
+    {
+        // Twenty of the largest side: 5 MB on the wire, 5 GB decoded.
+        server.AnswerPicturePackage("/huge.zip", count: 20, width: PictureDecoder.MaxSide, height: PictureDecoder.MaxSide);
+        // Each within the limit, together past it.
+        server.AnswerPicturePackage("/many.zip", count: 20, width: 1024, height: 1024);
+        server.AnswerPicturePackage("/fits.zip", count: 2, width: 1024, height: 1024);
+        server.Answer("/huge.png", 200, BlankPng.Of(PictureDecoder.MaxSide, 4096));
+        var outcomes = new Dictionary<string, object?>();
+
+        foreach (var package in new[] { "huge.zip", "many.zip", "fits.zip" })
+        {
+            Manager.GetAssetPackage(server.Root + package, p => outcomes[package] = p);
+        }
+
+        Manager.GetTexture(server.Root + "huge.png", t => outcomes["huge.png"] = t);
+        StepUntil(() => outcomes.Count == 4);
+
+        Assert.Null(outcomes["huge.zip"]);
+        Assert.Null(outcomes["many.zip"]);
+        Assert.Null(outcomes["huge.png"]);
+        Assert.Equal(1024, Assert.IsType<AssetPackage>(outcomes["fits.zip"]).LoadAsset<Sprite>("1.png")!.Height);
     }
 
     [Fact]

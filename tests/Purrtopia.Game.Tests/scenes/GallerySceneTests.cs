@@ -1,4 +1,5 @@
 using Purrtopia.Engine;
+using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
@@ -29,5 +30,14 @@ public sealed class GallerySceneTests(GeneratedArtFixture fixture) : IClassFixtu
         {
             Assert.Same(fixture.Art.Icon(kind), runtime.Scenes.FindNode(kind.ToString())!.Find("Icon")!.GetComponent<Image>()!.Sprite);
         }
+
+        // Every fixed picture (surfaces, the room, the furniture) and the pieces panels and presents are drawn with.
+        var shown = runtime.Scenes.ActiveScene.Roots.SelectMany(Descendants).Select(node => node.GetComponent<Image>()?.Sprite).OfType<Sprite>().ToHashSet();
+        Assert.All(fixture.Art.FixedSprites(), sprite => Assert.Contains(sprite, shown));
+        Assert.Contains(fixture.Art.ParachuteGift(128), shown);
+        Assert.Contains(fixture.Art.Panel(580, 600), shown);
+        Assert.Contains(fixture.Art.HeaderRibbon(406, 96), shown);
     }
+
+    private static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(Descendants).Prepend(node);
 }

@@ -1,5 +1,6 @@
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Platform.Ads;
 
 public sealed class FastBuyTests
 {
@@ -119,5 +120,21 @@ public sealed class FastBuyTests
         shop.Game.StepFramesUntil(() => !mergeHand.ActiveSelf, "the merge guide's end");
         shop.Game.StepFrames(1);
         Assert.True(shop.FastBuy.finger.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_the_video_marker_while_no_advert_is_loaded_reaches_fast_buy()
+    {
+        var shop = new ShopDriver(GameHarness.Start(
+            ShopDriver.StoreWith(100f, null, ShopDriver.FullBoard),
+            ads: new HouseAdSettings { Load = AdLoadMode.AfterDelay, LoadDelaySeconds = 8f }));
+        shop.Game.StepFrames(2);
+        Assert.True(shop.FastBuy.fastBuyVideo.ActiveInHierarchy);
+        Assert.False(shop.FastBuy.fastBuyVideo.GetComponent<Button>()!.Interactable);
+
+        shop.TapFastBuy();
+
+        Assert.True(shop.AddBoxOfferOpen);
+        Assert.Equal(1, shop.Game.Store.GetInt(SaveKeys.FastBuyNovice));
     }
 }

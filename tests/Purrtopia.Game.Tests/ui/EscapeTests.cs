@@ -27,6 +27,78 @@ public sealed class EscapeTests
     }
 
     [Fact]
+    public void Esc_on_the_offline_earnings_card_collects_the_offer_as_the_collect_button_would()
+    {
+        var game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3), (2, 3)));
+        game.StepSeconds(3);
+        var ui = game.Find("Canvas").GetComponent<UIMrg>()!;
+        game.Clock.Set(game.Clock.LocalNow.AddMinutes(30));
+        ui.dailyRewardPanel.Active();
+        game.StepSeconds(1.2);
+        float before = GameManager.TotalCoin;
+        float offer = ui.dailyRewardPanel.idleMoney;
+        Assert.True(offer > 0f);
+
+        game.Runtime.Input.Back();
+        game.StepSeconds(0.7);
+
+        Assert.False(ui.dailyRewardPanel.Node.ActiveInHierarchy);
+        Assert.Equal(before + offer, GameManager.TotalCoin);
+        Assert.Equal(game.Clock.LocalNow, SavedState.GetDateTime(SaveKeys.SignDate)!.Value, TimeSpan.FromSeconds(2));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Esc_on_a_present_keeps_what_the_present_gave(bool isBox)
+    {
+        var game = GameHarness.Start();
+        game.StepUntil(isBox ? 35.5 : 66);
+        ParachuteBox present = game.Runtime.Scenes.FindComponents<ParachuteBox>().First(p => p.isBox == isBox);
+        float before = GameManager.TotalCoin;
+        game.Click(GameHarness.PointOf(present.Node));
+        UIGiftBoxPanel panel = game.Find("Canvas").GetComponent<UIMrg>()!.giftBoxPanel;
+        Assert.True((isBox ? panel.boxWin : panel.moneyWin).ActiveSelf);
+        game.StepSeconds(1.2);
+
+        game.Runtime.Input.Back();
+        game.StepSeconds(0.7);
+
+        Assert.False(panel.Node.ActiveInHierarchy);
+        if (isBox)
+        {
+            Assert.Equal((1, 1), (game.LevelIn(1), game.Store.GetInt(SaveKeys.Box(1))));
+        }
+        else
+        {
+            Assert.True(panel.giftMoney > 0f);
+            Assert.True(GameManager.TotalCoin >= before + panel.giftMoney, $"{GameManager.TotalCoin} < {before} + {panel.giftMoney}");
+        }
+    }
+
+    [Fact]
+    public void Esc_on_the_add_box_offer_keeps_the_waiting_reward_and_the_offer()
+    {
+        var game = GameHarness.Start(GameHarness.StoreWithBoxes([.. Enumerable.Range(1, 8).Select(box => (box, 3))]));
+        RewardSlider bar = game.Find("RewardSlider").GetComponent<RewardSlider>()!;
+        for (int tap = 0; tap < 11; tap++)
+        {
+            game.Click("RewardSlider");
+        }
+
+        Assert.True(BoxList.Instance.addBoxPanel.ActiveSelf);
+
+        game.Runtime.Input.Back();
+        game.StepFrames(2);
+
+        Assert.False(BoxList.Instance.addBoxPanel.ActiveSelf);
+        Assert.Equal((0, 1f), (bar.giftTime, bar.slider.Value));
+        Assert.Equal(8, game.Store.GetInt(SaveKeys.BoxCount, 8));
+        game.Click("AddBox");
+        Assert.True(BoxList.Instance.addBoxPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Esc_closes_only_the_topmost_panel_and_does_nothing_on_the_bare_board()
     {
         var game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3)));

@@ -56,6 +56,17 @@ public sealed class CommandLineParserTests
         Assert.Equal(new DateTime(2025, 6, 1, 9, 30, 0, DateTimeKind.Utc).ToLocalTime(), now);
     }
 
+    [Theory]
+    [InlineData("english", LanguageType.English)]
+    [InlineData("CHINESETRADITIONAL", LanguageType.ChineseTraditional)]
+    [InlineData("Indonesian", LanguageType.Indonesia)]
+    [InlineData("indonesia", LanguageType.Indonesia)]
+    [InlineData("portuguese", LanguageType.Portuguese)]
+    public void Language_names_take_any_case_and_the_English_name(string name, LanguageType language)
+    {
+        Assert.Equal(language, Parse("--language", name).Language);
+    }
+
     [Fact]
     public void Help_wins_over_anything_else()
     {
@@ -68,14 +79,14 @@ public sealed class CommandLineParserTests
     [InlineData("--frames needs a value (see --help)", "--frames")]
     [InlineData("--data-dir needs a value (see --help)", "--data-dir", "--headless")]
     [InlineData("--data-dir needs a value (see --help)", "--data-dir", "")]
-    [InlineData("--frames needs a whole number of 0 or more, got \"-1\"", "--frames", "-1")]
-    [InlineData("--frames needs a whole number of 0 or more, got \"1e3\"", "--frames", "1e3")]
-    [InlineData("--frames needs a whole number of 0 or more, got \"99999999999\"", "--frames", "99999999999")]
+    [InlineData("--frames needs a whole number from 0 to 2147483647, got \"-1\"", "--frames", "-1")]
+    [InlineData("--frames needs a whole number from 0 to 2147483647, got \"1e3\"", "--frames", "1e3")]
+    [InlineData("--frames needs a whole number from 0 to 2147483647, got \"99999999999\"", "--frames", "99999999999")]
     [InlineData("--seed needs a whole number from -2147483648 to 2147483647, got \"0x10\"", "--seed", "0x10")]
     [InlineData("--now needs an ISO-8601 date and time such as 2025-06-01T09:30:00, got \"06/01/2025\"", "--now", "06/01/2025")]
     [InlineData("--now needs an ISO-8601 date and time such as 2025-06-01T09:30:00, got \"2025-13-01T00:00\"", "--now", "2025-13-01T00:00")]
-    [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese, got \"english\"", "--language", "english")]
-    [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesia, Portuguese, got \"3\"", "--language", "3")]
+    [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesian, Portuguese, got \"Klingon\"", "--language", "Klingon")]
+    [InlineData("--language needs one of English, Chinese, ChineseTraditional, Arabic, Indonesian, Portuguese, got \"3\"", "--language", "3")]
     [InlineData("--headless is given more than once", "--headless", "--headless")]
     [InlineData("--screenshot needs the window and cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--headless needs --frames N to say when the run ends", "--headless", "--seed", "4")]

@@ -84,4 +84,26 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Single(error.TrimEnd().Split('\n'));
         Assert.False(File.Exists(Path.Combine(folder, "prefs.db")), "a bad command line must not touch the saved game");
     }
+
+    [Fact]
+    public void Version_prints_the_project_files_version_and_touches_nothing()
+    {
+        var (exitCode, output, _) = GameProcess.Run(["--version", "--data-dir", folder]);
+
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^Purrtopia \d+\.\d+\.\d+\s*$", output);
+        Assert.False(File.Exists(Path.Combine(folder, "prefs.db")));
+    }
+
+    [Fact]
+    public void Scripted_events_after_the_last_frame_are_named_on_stderr()
+    {
+        var script = Path.Combine(folder, "late.txt");
+        File.WriteAllLines(script, ["2 down 0 0", "3 up 0 0", "50 back"]);
+
+        var (exitCode, _, error) = GameProcess.Run(["--headless", "--frames", "5", "--input", script, "--data-dir", folder]);
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("1 scripted event(s) come after the last frame (5)", error, StringComparison.Ordinal);
+    }
 }

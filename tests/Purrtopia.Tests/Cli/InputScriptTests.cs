@@ -67,4 +67,26 @@ public sealed class InputScriptTests
 
         Assert.StartsWith($"--input {path}: ", error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_folder_is_a_bad_argument_that_says_it_is_a_folder()
+    {
+        var folder = Path.GetTempPath();
+
+        var error = Assert.Throws<CommandLineException>(() => InputScript.Load(folder));
+
+        Assert.Equal($"--input {folder} is a folder; it needs a file of pointer events", error.Message);
+    }
+
+    [Theory]
+    [InlineData(120, 0)]
+    [InlineData(20, 2)]
+    [InlineData(9, 4)]
+    [InlineData(int.MaxValue, 0)]
+    public void Events_after_the_last_frame_are_counted(int lastFrame, int after)
+    {
+        var script = InputScript.Parse("drag.txt", ["10 down 0 0", "20 move 5 0", "21 up 5 0", "30 back"]);
+
+        Assert.Equal(after, script.EventsAfter(lastFrame));
+    }
 }

@@ -10,22 +10,23 @@ public sealed class FrameStatisticsTests
         var statistics = new FrameStatistics();
         for (var i = 0; i < 100; i++)
         {
-            statistics.AddFrame(new FramePhases { Engine = 500 }, true, 1, "Loading");
+            statistics.AddFrame(new FramePhases { Engine = 500 }, true, 1, 1, "Loading");
         }
 
         for (var i = 0; i < FrameStatistics.SettleFrames; i++)
         {
-            statistics.AddFrame(new FramePhases { Upload = 40, AllocatedBytes = 4096 }, true, 2, "Main");
+            statistics.AddFrame(new FramePhases { Upload = 40, AllocatedBytes = 4096 }, true, 2, 1, "Main");
         }
 
-        statistics.AddFrame(new FramePhases { Record = 0.2, Submit = 0.1, AllocatedBytes = 30 }, true, 1, "Main");
-        statistics.AddFrame(new FramePhases { Record = 0.4, AllocatedBytes = 10 }, false, 0, "Main");
+        statistics.AddFrame(new FramePhases { Record = 0.2, Submit = 0.1, AllocatedBytes = 30 }, true, 1, 0.25, "Main");
+        statistics.AddFrame(new FramePhases { Record = 0.4, AllocatedBytes = 10 }, false, 0, 0, "Main");
 
         Assert.Equal("Main", statistics.SettledScene);
         Assert.Equal(2, statistics.SettledFrames);
         Assert.Equal(0.3, statistics.SettledMean.Record, 6);
         Assert.Equal(0.35, statistics.SettledMean.Total, 6);
         Assert.Equal(1, statistics.SettledSubmittedFrames);
+        Assert.Equal(0.25, statistics.SettledChangedShare, 6);
         Assert.Equal(20, statistics.SettledMean.AllocatedBytes);
         Assert.Equal(30, statistics.SettledMaxAllocatedBytes);
         Assert.Equal(("Loading", 500.0), (statistics.SlowestScene, statistics.Slowest.Total));

@@ -41,10 +41,18 @@ internal static class WindowEnvironment
         return assembly;
     }
 
-    /// <summary>Starts <c>dotnet GAME ARGS</c>, under xvfb-run when there is no display, and waits for it to end.</summary>
-    public static (int ExitCode, string Error) RunGame(IEnumerable<string> arguments, TimeSpan timeout)
+    /// <summary>
+    /// Starts <c>dotnet GAME ARGS</c> with the extra <paramref name="environment"/> variables, under xvfb-run when there
+    /// is no display, and waits for it to end.
+    /// </summary>
+    public static (int ExitCode, string Error) RunGame(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         if (HasDisplay)
         {
             start.FileName = "dotnet";

@@ -45,7 +45,7 @@ public sealed class AssetPackage
     }
 
     /// <summary>Reads a package, checking its CRC-32 first unless <paramref name="expectedCrc"/> has all 32 bits set.</summary>
-    /// <exception cref="InvalidDataException">The checksum differs, the zip is damaged, too big when unpacked, or an entry cannot be decoded.</exception>
+    /// <exception cref="InvalidDataException">The checksum differs, the zip is damaged, too big when unpacked, its pictures hold more than <see cref="PictureDecoder.MaxPixels"/> pixels together, or an entry cannot be decoded.</exception>
     public static AssetPackage Load(string name, byte[] data, uint expectedCrc, long maxUnpackedBytes)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -62,6 +62,7 @@ public sealed class AssetPackage
             throw new InvalidDataException($"{name} holds more than {MaxEntries} entries");
         }
 
+        var entries = new List<(string Path, byte[] Bytes)>();
         foreach (var entry in zip.Entries)
         {
             // Folders are only names; nothing is ever written to disk, so entry paths stay names too.
@@ -76,11 +77,26 @@ public sealed class AssetPackage
                 throw new InvalidDataException($"{name} unpacks into more than {maxUnpackedBytes} bytes");
             }
 
-            assets[entry.FullName] = Decode(entry.FullName, ReadEntry(name, entry));
+            entries.Add((entry.FullName, ReadEntry(name, entry)));
+        }
+
+        // Pictures decode into far more than their bytes: the package's pixels are counted from the headers first.
+        PictureDecoder.CheckPixels(name, entries.Where(entry => IsPicture(entry.Path)).Sum(entry => Pixels(entry.Path, entry.Bytes)));
+        foreach (var (path, bytes) in entries)
+        {
+            assets[path] = Decode(path, bytes);
         }
 
         return new AssetPackage(name, assets);
     }
+
+    private static long Pixels(string path, byte[] bytes)
+    {
+        var (width, height) = PictureDecoder.Measure(path, bytes);
+        return (long)width * height;
+    }
+
+    private static bool IsPicture(string path) => Path.GetExtension(path).ToUpperInvariant() is ".PNG" or ".JPG" or ".JPEG";
 
     private static ZipArchive OpenZip(string name, byte[] data)
     {
@@ -108,9 +124,8 @@ public sealed class AssetPackage
         return bytes.ToArray();
     }
 
-    private static object Decode(string path, byte[] bytes) => Path.GetExtension(path).ToUpperInvariant() switch
+    private static object Decode(string path, byte[] bytes) => IsPicture(path) ? PictureDecoder.Decode(path, bytes) : Path.GetExtension(path).ToUpperInvariant() switch
     {
-        ".PNG" or ".JPG" or ".JPEG" => PictureDecoder.Decode(path, bytes),
         ".WAV" => SoundDecoder.Decode(path, bytes, AudioType.WAV),
         ".OGG" => SoundDecoder.Decode(path, bytes, AudioType.OGGVORBIS),
         _ => bytes,

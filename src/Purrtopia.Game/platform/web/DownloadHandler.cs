@@ -4,8 +4,11 @@ namespace Purrtopia.Game.Platform.Web;
 /// <remarks>Both steps run on the transfer's background thread, so decoding never holds up a frame.</remarks>
 public abstract class DownloadHandler : IDisposable
 {
-    /// <summary>Takes the response body as it streams in; more than <paramref name="limit"/> bytes fails the request.</summary>
-    internal abstract Task ReceiveAsync(Stream body, long limit, CancellationToken token);
+    /// <summary>Takes the response body as it streams in, within the limits of its size and of its pauses.</summary>
+    /// <exception cref="ResponseTooLargeException">The body is larger than the limit.</exception>
+    /// <exception cref="TimeoutException">The body paused for longer than the limit.</exception>
+    /// <exception cref="BodyNotKeptException">The body could not be kept.</exception>
+    internal abstract Task ReceiveAsync(Stream body, BodyLimits limits, CancellationToken token);
 
     /// <summary>Finishes once the transfer has ended: <paramref name="success"/> is false for an error status or a body that did not fully arrive, which is not decoded.</summary>
     /// <exception cref="InvalidDataException">The body could not be decoded.</exception>
@@ -26,23 +29,50 @@ public abstract class DownloadHandler : IDisposable
     {
     }
 
-    /// <summary>Copies the body into <paramref name="target"/>, counting bytes against the limit.</summary>
-    protected static async Task CopyLimitedAsync(Stream body, Stream target, long limit, CancellationToken token)
+    /// <summary>Copies the body into <paramref name="target"/>, counting its bytes and timing each wait for the next chunk.</summary>
+    /// <exception cref="ResponseTooLargeException">The body is larger than the limit.</exception>
+    /// <exception cref="TimeoutException">No chunk came within the idle limit.</exception>
+    /// <exception cref="BodyNotKeptException">The target refused a write.</exception>
+    private protected static async Task CopyLimitedAsync(Stream body, Stream target, BodyLimits limits, CancellationToken token)
     {
         ArgumentNullException.ThrowIfNull(body);
         ArgumentNullException.ThrowIfNull(target);
         var buffer = new byte[81920];
         long total = 0;
-        int read;
-        while ((read = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(token);
+        while (true)
         {
-            total += read;
-            if (total > limit)
+            // A server that sends its headers and then trickles the body must not hold the request open.
+            idle.CancelAfter(limits.IdleTimeout);
+            int read;
+            try
             {
-                throw new ResponseTooLargeException(limit);
+                read = await body.ReadAsync(buffer, idle.Token).ConfigureAwait(false);
+            }
+            catch (Exception error) when ((error is OperationCanceledException or IOException) && idle.IsCancellationRequested && !token.IsCancellationRequested)
+            {
+                throw new TimeoutException($"no data came for {limits.IdleTimeout.TotalSeconds:0.###} s", error);
             }
 
-            await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
+            if (read == 0)
+            {
+                return;
+            }
+
+            total += read;
+            if (total > limits.MaxBytes)
+            {
+                throw new ResponseTooLargeException(limits.MaxBytes);
+            }
+
+            try
+            {
+                await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new BodyNotKeptException(error);
+            }
         }
     }
 }

@@ -9,10 +9,10 @@ public sealed class DownloadHandlerAssetPackage(string name, uint crc) : Downloa
     public AssetPackage? AssetPackage { get; private set; }
 
     /// <inheritdoc/>
-    internal override Task ReceiveAsync(Stream body, long limit, CancellationToken token)
+    internal override Task ReceiveAsync(Stream body, BodyLimits limits, CancellationToken token)
     {
-        this.limit = limit;
-        return base.ReceiveAsync(body, limit, token);
+        limit = limits.MaxBytes;
+        return base.ReceiveAsync(body, limits, token);
     }
 
     /// <inheritdoc/>

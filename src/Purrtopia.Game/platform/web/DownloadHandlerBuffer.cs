@@ -14,8 +14,8 @@ public class DownloadHandlerBuffer : DownloadHandler
     public string Text => Encoding.UTF8.GetString(received.GetBuffer(), 0, (int)received.Length);
 
     /// <inheritdoc/>
-    internal override Task ReceiveAsync(Stream body, long limit, CancellationToken token) =>
-        CopyLimitedAsync(body, received, limit, token);
+    internal override Task ReceiveAsync(Stream body, BodyLimits limits, CancellationToken token) =>
+        CopyLimitedAsync(body, received, limits, token);
 
     /// <inheritdoc/>
     protected override void Dispose(bool disposing)

@@ -13,28 +13,33 @@ public sealed class DownloadHandlerFile(string path) : DownloadHandler
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
     /// <inheritdoc/>
-    internal override async Task ReceiveAsync(Stream body, long limit, CancellationToken token)
+    internal override async Task ReceiveAsync(Stream body, BodyLimits limits, CancellationToken token)
     {
-        var folder = System.IO.Path.GetDirectoryName(Path)!;
-        Directory.CreateDirectory(folder);
-        partial = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(Path)}.{Guid.NewGuid():N}.part");
-        await using var file = new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, 81920, useAsync: true);
-        await CopyLimitedAsync(body, file, limit, token).ConfigureAwait(false);
-        await file.FlushAsync(token).ConfigureAwait(false);
+        await using var file = Kept(OpenPartial);
+        await CopyLimitedAsync(body, file, limits, token).ConfigureAwait(false);
+        Kept(() =>
+        {
+            file.Flush();
+            return file;
+        });
     }
 
     /// <inheritdoc/>
     internal override void Complete(bool success)
     {
-        // An error page is not the file that was asked for: the target keeps what it had.
-        if (success && partial is not null)
+        // An error page is not the file that was asked for: the target keeps what it had, and no part file stays.
+        try
         {
-            File.Move(partial, Path, overwrite: true);
-            partial = null;
-            return;
+            if (success && partial is not null)
+            {
+                File.Move(partial, Path, overwrite: true);
+                partial = null;
+            }
         }
-
-        DeletePartial();
+        finally
+        {
+            DeletePartial();
+        }
     }
 
     /// <inheritdoc/>
@@ -42,6 +47,27 @@ public sealed class DownloadHandlerFile(string path) : DownloadHandler
     {
         DeletePartial();
         base.Dispose(disposing);
+    }
+
+    // A file or folder that cannot be made or written is the body not being kept, however the system words it.
+    private static T Kept<T>(Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new BodyNotKeptException(error);
+        }
+    }
+
+    private FileStream OpenPartial()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        Directory.CreateDirectory(folder);
+        partial = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(Path)}.{Guid.NewGuid():N}.part");
+        return new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, 81920, useAsync: true);
     }
 
     private void DeletePartial()
@@ -52,7 +78,7 @@ public sealed class DownloadHandlerFile(string path) : DownloadHandler
             {
                 File.Delete(partial);
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // A leftover part file is harmless; it never takes the target's name.
             }

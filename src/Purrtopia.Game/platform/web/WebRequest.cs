@@ -7,16 +7,21 @@ namespace Purrtopia.Game.Platform.Web;
 /// <remarks>
 /// After the end the flags, the status and the handlers' results can be read on the main thread.
 /// Only http and https addresses are sent; anything else fails as a network error before any connection or file is
-/// touched. Every request shares one <see cref="HttpClient"/>, with timeouts, and a body past
-/// <see cref="MaxResponseBytes"/> stops the transfer as a network error.
+/// touched. Every request shares one <see cref="HttpClient"/>. A request that takes longer than <see cref="Timeout"/>
+/// in all, body included, whose body pauses for longer than <see cref="IdleTimeout"/>, or whose body is past
+/// <see cref="MaxResponseBytes"/> stops as a network error. Every failure sets <see cref="IsNetworkError"/> or
+/// <see cref="IsHttpError"/>.
 /// </remarks>
 public sealed class WebRequest : IAsyncOperation, IDisposable
 {
     /// <summary>The default limit of a response body: 64 MiB.</summary>
     public const long DefaultMaxResponseBytes = 64L << 20;
 
-    /// <summary>How long a whole request may take.</summary>
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+    /// <summary>How long a whole request may take by default, from sending to the body's last byte.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a body may pause between two of its chunks by default.</summary>
+    public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(10);
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
@@ -25,7 +30,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         MaxAutomaticRedirections = 5,
     })
     {
-        Timeout = RequestTimeout,
+        // Each request's own deadline covers the body too, which the client's timeout does not once headers arrive.
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
     private readonly CancellationTokenSource cancel = new();
@@ -63,16 +69,22 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
     /// <summary>The largest response body taken; set before sending.</summary>
     public long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
+    /// <summary>How long the whole request may take, body included; set before sending.</summary>
+    public TimeSpan Timeout { get; set; } = DefaultTimeout;
+
+    /// <summary>How long the body may pause between two of its chunks; set before sending.</summary>
+    public TimeSpan IdleTimeout { get; set; } = DefaultIdleTimeout;
+
     /// <summary>True once the transfer has ended, however it ended.</summary>
     public bool IsDone => transfer?.IsCompleted == true;
 
-    /// <summary>True when no answer came: a refused, unreachable, timed-out or unsupported address, or a body past the limit.</summary>
+    /// <summary>True when no whole answer came or it could not be used: a refused, unreachable, timed-out or unsupported address, a body past the limit or too slow, or a data error.</summary>
     public bool IsNetworkError { get; private set; }
 
     /// <summary>True when the server answered with a status of 400 or more.</summary>
     public bool IsHttpError { get; private set; }
 
-    /// <summary>True when the body arrived but could not be decoded or kept (a damaged picture, a file that could not be written).</summary>
+    /// <summary>True when the body arrived but could not be decoded or kept (a damaged picture, a file that could not be written); <see cref="IsNetworkError"/> is set with it.</summary>
     public bool IsDataError { get; private set; }
 
     /// <summary>The HTTP status of the answer, 0 while there is none.</summary>
@@ -125,6 +137,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
     private async Task TransferAsync()
     {
         var received = false;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token);
         try
         {
             if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
@@ -133,8 +146,9 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
                 return;
             }
 
+            deadline.CancelAfter(Timeout);
             using var message = new HttpRequestMessage(new HttpMethod(Method), address) { Content = RequestBody.Of(form, UploadHandler) };
-            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             ResponseCode = (long)response.StatusCode;
             IsHttpError = ResponseCode >= 400;
             if (IsHttpError)
@@ -149,21 +163,25 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
                     throw new ResponseTooLargeException(MaxResponseBytes);
                 }
 
-                await using var body = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
-                await handler.ReceiveAsync(body, MaxResponseBytes, cancel.Token).ConfigureAwait(false);
+                await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+                await handler.ReceiveAsync(body, new BodyLimits(MaxResponseBytes, IdleTimeout), deadline.Token).ConfigureAwait(false);
             }
 
             received = true;
         }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        catch (Exception error) when (cancel.IsCancellationRequested && (error is OperationCanceledException or IOException or HttpRequestException))
         {
             FailNetwork("the request was stopped");
         }
-        catch (OperationCanceledException)
+        catch (Exception error) when (deadline.IsCancellationRequested && (error is OperationCanceledException or IOException or HttpRequestException))
         {
-            FailNetwork($"no answer within {RequestTimeout.TotalSeconds:0} s");
+            FailNetwork($"no whole answer within {Timeout.TotalSeconds:0.###} s");
         }
-        catch (Exception error) when (error is HttpRequestException or IOException)
+        catch (BodyNotKeptException error)
+        {
+            FailData(error.Message);
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or TimeoutException or OperationCanceledException)
         {
             FailNetwork(error.Message);
         }
@@ -172,16 +190,10 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             // A method or content type that HTTP cannot carry: nothing was sent.
             FailNetwork($"the request could not be sent: {error.Message}");
         }
-        catch (UnauthorizedAccessException error)
-        {
-            // Only the file system refuses access: the body arrived but could not be kept.
-            IsDataError = true;
-            Error = error.Message;
-        }
         finally
         {
             // Whatever stopped it, a transfer that did not end is never read as a success.
-            if (!received && !IsNetworkError && !IsDataError)
+            if (!received && !IsNetworkError)
             {
                 FailNetwork("the transfer stopped before it ended");
             }
@@ -203,8 +215,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            IsDataError = true;
-            Error = error.Message;
+            FailData(error.Message);
         }
     }
 
@@ -212,5 +223,12 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
     {
         IsNetworkError = true;
         Error = reason;
+    }
+
+    // A body that could not be decoded or kept is no answer to the caller: both flags say so.
+    private void FailData(string reason)
+    {
+        IsDataError = true;
+        FailNetwork(reason);
     }
 }

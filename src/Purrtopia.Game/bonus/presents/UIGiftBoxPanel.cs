@@ -42,24 +42,22 @@ public class UIGiftBoxPanel : CardPanel
     /// <summary>The level of the reward cat the box window shows.</summary>
     public int giftCatLevel;
 
-    /// <summary>Opens the box window (true) or the money window (false), growing it with a bounce.</summary>
-    public void OpenWindow(bool isBox)
-    {
-        Node win = isBox ? boxWin : moneyWin;
-        win.LocalScale = Vector3.Zero;
-        win.SetActive(true);
-        (isBox ? moneyWin : boxWin).SetActive(false);
-        if (isBox)
-        {
-            InitRewardCat();
-        }
-        else
-        {
-            InitRandomMoney();
-        }
+    // The cat the opened gift box put on the board, which the upgrade video raises.
+    private Node? rewardCat;
 
-        win.TweenScale(Vector3.One, 1f).SetEase(Ease.OutBounce);
-        Node.SetActive(true);
+    /// <summary>Opens the box window for the cat a gift box put on the board.</summary>
+    public void OpenBoxWindow(Node cat, int level)
+    {
+        rewardCat = cat;
+        InitRewardCat(level);
+        OpenWindow(true);
+    }
+
+    /// <summary>Opens the money window for the coins the present paid.</summary>
+    public void OpenMoneyWindow(float money)
+    {
+        InitRandomMoney(money);
+        OpenWindow(false);
     }
 
     /// <summary>The upgrade button: asks for the rewarded video that raises the reward cat one level.</summary>
@@ -73,15 +71,12 @@ public class UIGiftBoxPanel : CardPanel
     {
         GameManager.Instance.PlaySound("upgrade");
         UnActive();
-        if (!RewardCatStillInItsBox(out Node box) || giftCatLevel >= CatTemplates.TopLevel)
+        if (RewardCatStillInItsBox() is not Node cat || giftCatLevel >= CatTemplates.TopLevel)
         {
             return;
         }
 
-        using var batch = SavedState.Batch();
-        Node.Destroy(GameManager.rewardCat);
-        GameManager.Instance.Upgrade(giftCatLevel, box);
-        BoxList.Instance.SetCat(box, giftCatLevel + 1);
+        BoxList.Instance.RaiseCat(cat, giftCatLevel + 1, celebrate: true);
     }
 
     /// <summary>The reward of the bonus video: the coins once more.</summary>
@@ -95,39 +90,35 @@ public class UIGiftBoxPanel : CardPanel
     protected override void OnUpdate() => (boxWin.ActiveSelf ? boxRotateBg : moneyRotateBg).Rotation += 0.3f;
 
     // The board must still hold the shown cat where the gift box put it, or the upgrade would create a cat from nothing.
-    private bool RewardCatStillInItsBox(out Node box)
+    private Node? RewardCatStillInItsBox()
     {
-        box = null!;
         BoxList board = BoxList.Instance;
-        if (GameManager.rewardCat is not { IsAlive: true, Parent: { } parent } || !board.boxList.Contains(parent))
-        {
-            return false;
-        }
-
-        box = parent;
-        return board.LevelIn(box) == giftCatLevel;
+        return rewardCat is { IsAlive: true, Parent: { } box } && board.boxList.Contains(box) && board.LevelIn(box) == giftCatLevel ? rewardCat : null;
     }
 
-    private void InitRewardCat()
+    // Grows the chosen window in with a bounce.
+    private void OpenWindow(bool isBox)
     {
-        if (GameManager.rewardCat is not { IsAlive: true } cat)
-        {
-            return;
-        }
+        Node win = isBox ? boxWin : moneyWin;
+        win.LocalScale = Vector3.Zero;
+        win.SetActive(true);
+        (isBox ? moneyWin : boxWin).SetActive(false);
+        win.TweenScale(Vector3.One, 1f).SetEase(Ease.OutBounce);
+        Node.SetActive(true);
+    }
 
-        giftCatLevel = cat.GetComponent<Cat>()!.catLevel;
+    private void InitRewardCat(int level)
+    {
+        giftCatLevel = level;
         catImage.Sprite = GameManager.Instance.catSpritesList[giftCatLevel - 1];
         catLevelText.Text = giftCatLevel.ToString(CultureInfo.CurrentCulture);
         upgradeLevelText.Text = (giftCatLevel + 1).ToString(CultureInfo.CurrentCulture);
     }
 
-    // The coins are the player's at once, whether or not the bonus is taken. An empty board still finds the
-    // income of one kitten, so that a present never pays nothing.
-    private void InitRandomMoney()
+    // The coins are already the player's, whether or not the bonus is taken.
+    private void InitRandomMoney(float money)
     {
-        int seconds = Runtime.Random.Range(200, 500);
-        giftMoney = Math.Max(BoxList.IncomeSpeed, 1f) * seconds;
+        giftMoney = money;
         rewardMoney.Text = Common.GetStrByIntger(giftMoney);
-        GameManager.Instance.AddTotalCoin(giftMoney);
     }
 }

@@ -83,13 +83,13 @@ public sealed class SetUpPanelTests
     }
 
     [Theory]
-    [InlineData("ChineseTraditional", "LeftButton", LanguageType.English)]
     [InlineData("English", "LeftButton", LanguageType.Chinese)]
-    [InlineData("English", "RightButton", LanguageType.ChineseTraditional)]
     [InlineData("Chinese", "RightButton", LanguageType.English)]
     [InlineData("Portuguese", "LeftButton", LanguageType.English)]
     [InlineData("Portuguese", "RightButton", LanguageType.Indonesia)]
     [InlineData("Arabic", "RightButton", LanguageType.ChineseTraditional)]
+    [InlineData("ChineseTraditional", "LeftButton", LanguageType.Arabic)]
+    [InlineData("English", "RightButton", LanguageType.Portuguese)]
     public void The_arrows_step_the_language_and_every_caption_follows_at_once(string start, string arrow, LanguageType expected)
     {
         GameHarness game = GameHarness.Start(language: start);
@@ -103,6 +103,38 @@ public sealed class SetUpPanelTests
         Assert.Equal(TranslationTable.Bundled.Find(name, "English"), game.LabelText("LanguageName"));
         Assert.Equal(TranslationTable.Bundled.Find(name, "Music"), game.LabelText("MusicCaption"));
         Assert.Equal(TranslationTable.Bundled.Find(name, "Settings"), game.Find("SetUpPanel").Find("Window/Title")!.GetComponent<Label>()!.Text);
+    }
+
+    public static TheoryData<string, string> EveryLanguageAndArrow()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (string language in Enum.GetNames<LanguageType>())
+        {
+            cases.Add(language, "LeftButton");
+            cases.Add(language, "RightButton");
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguageAndArrow))]
+    public void Six_taps_on_one_arrow_visit_all_six_languages_in_order_and_come_back(string start, string arrow)
+    {
+        GameHarness game = GameHarness.Start(language: start);
+        Open(game);
+        var visited = new List<LanguageType>();
+
+        for (int tap = 0; tap < 6; tap++)
+        {
+            game.Click(arrow);
+            visited.Add(Localization.currentLanguage);
+        }
+
+        int step = arrow == "LeftButton" ? 1 : 5;
+        var expected = Enumerable.Range(1, 6).Select(tap => (LanguageType)(((int)Enum.Parse<LanguageType>(start) + (tap * step)) % 6));
+        Assert.Equal(expected, visited);
+        Assert.Equal(start, game.Store.GetString(SaveKeys.LanguageType));
     }
 
     private static UISetUpPanel Open(GameHarness game)

@@ -28,17 +28,15 @@ internal static class FastBuyLayout
         fastBuy.fastBuyText = UiKit.Text(node, "Price", "800", 70f, 2f, 140f, 64f, 46f, UiKit.White);
         UiKit.Picture(fastBuy.fastBuyText.Node, "Coin", art.Icon(IconKind.Coin), -90f, 0f, 52f, 52f);
 
-        // While shown, the marker covers the whole button and takes its taps with a button of its own, which the
-        // rewarded advert's state blocks or frees like every reward button: no video is offered that cannot show.
-        Image cover = UiKit.Rect(node, "Video", 0f, 0f, Width, Height).AddComponent<Image>();
-        cover.Color = new Color(1f, 1f, 1f, 0f);
-        Button marker = cover.Node.AddComponent<Button>();
-        marker.OnClick(fastBuy.FastBuy);
-        Node face = UiKit.Picture(cover.Node, "Face", art.Button(ButtonStyle.Video, (int)MarkerWidth, (int)MarkerHeight), MarkerX, 2f, MarkerWidth, MarkerHeight).Node;
+        // The marker joins the reward buttons for their look only: greyed with a spinner while no advert is loaded.
+        // It catches no touch, so every tap reaches fast buy, which decides (a full board opens the add-box offer).
+        Node cover = UiKit.Rect(node, "Video", 0f, 0f, Width, Height);
+        Button marker = cover.AddComponent<Button>();
+        Node face = UiKit.Picture(cover, "Face", art.Button(ButtonStyle.Video, (int)MarkerWidth, (int)MarkerHeight), MarkerX, 2f, MarkerWidth, MarkerHeight).Node;
         var (captionX, captionWidth) = UiKit.BesideBadge(MarkerWidth, MarkerHeight);
         UiKit.Text(face, "Caption", "Free", captionX, 2f, captionWidth, 56f, 34f, UiKit.White);
         rewardButtons.Add(RewardSpinner.Attach(marker, art, MarkerX + MarkerBadgeX));
-        fastBuy.fastBuyVideo = cover.Node;
+        fastBuy.fastBuyVideo = cover;
         fastBuy.fastBuyVideo.SetActive(false);
 
         fastBuy.finger = UiKit.Picture(node, "Finger", art.Icon(IconKind.GuideHand), 120f, 70f, 110f, 110f).Node;

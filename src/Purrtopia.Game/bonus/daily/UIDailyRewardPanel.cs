@@ -10,7 +10,7 @@ namespace UI;
 /// Offers the coins the board earned since the last collection, at most two hours' worth, to take as they
 /// are or doubled by a rewarded video; it also restores a double-income period that was still running.
 /// </summary>
-public class UIDailyRewardPanel : BasePanel
+public class UIDailyRewardPanel : BasePanel, IRewardCard
 {
     private const int MaxOfflineSeconds = 7200;
 
@@ -56,7 +56,11 @@ public class UIDailyRewardPanel : BasePanel
     {
         using var batch = SavedState.Batch();
         var now = TrustedClock.Current.Now;
-        BoxList.DoubleTime = DoubleIncomePeriod.SecondsLeft(now) ?? 0;
+        DoubleIncomePeriod period = GameContext.Of(Runtime).Board.DoubleIncome;
+        if (period.Restore(now) is null)
+        {
+            period.SecondsLeft = 0;
+        }
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
@@ -93,6 +97,9 @@ public class UIDailyRewardPanel : BasePanel
         idleMoney = 0f;
         UnActive();
     }
+
+    /// <summary>The back key collects the offer as it is, like the collect button; the close button's refusal stays its own.</summary>
+    public void TakePlainReward() => RewardBonus(false);
 
     /// <summary>Records the collection time and closes the panel.</summary>
     public override void UnActive()

@@ -50,7 +50,7 @@ public class UIUpgradePanel : Behaviour, IClosablePanel
     {
         Haptics.Success();
         GameManager.Instance.PlaySound("upgrade");
-        if (Cat.RestingBox(tempCat) is not Node box)
+        if (Cat.RestingBox(tempCat) is null)
         {
             UnActive();
             return;
@@ -60,9 +60,8 @@ public class UIUpgradePanel : Behaviour, IClosablePanel
         {
             int allowance = SuperUpgrade.TodayAllowance();
             int level = UpgradeLvel(catLevel);
-            Node.Clone(Common.RewardRandomCat(level), box);
-            BoxList.Instance.SetCat(box, level);
-            Node.Destroy(tempCat!);
+            Common.RewardRandomCat(level);
+            BoxList.Instance.RaiseCat(tempCat!, level, celebrate: false);
             int left = Math.Max(allowance - 1, 0);
             DailyKeys.SetInt(SuperUpgrade.TodayKey(), left);
             UpgradeCountText.Text = left.ToString(CultureInfo.InvariantCulture);

@@ -11,21 +11,23 @@ public class ParachuteBox : Behaviour
     /// <summary>True on the gift box, false on the money (set in the template).</summary>
     public bool isBox;
 
-    /// <summary>Opens the present: a gift box puts a random cat into its box, money pays coins; then its window opens.</summary>
+    /// <summary>Opens the present: a gift box puts a random cat into its box, money pays coins; then its window shows what it gave.</summary>
     public void OpenBox(bool isBox)
     {
         using var batch = SavedState.Batch();
         PaceInterstitial();
         if (isBox)
         {
-            Node box = Node.Parent!;
-            Node cat = Node.Clone(Common.RewardRandomCat(0), box);
-            GameManager.rewardCat = cat;
-            BoxList.Instance.SetCat(box, cat.GetComponent<Cat>()!.catLevel);
+            int level = Common.RewardRandomCat(0).GetComponent<Cat>()!.catLevel;
+            Node cat = BoxList.Instance.PlaceCat(Node.Parent!, level);
             Common.AddProgress(TaskNames.OpenTask);
+            uIMrg.giftBoxPanel.OpenBoxWindow(cat, level);
+        }
+        else
+        {
+            uIMrg.giftBoxPanel.OpenMoneyWindow(GameManager.Instance.PayPresentMoney(Runtime.Random.Range(200, 500)));
         }
 
-        uIMrg.giftBoxPanel.OpenWindow(isBox);
         GameManager.Instance.PlaySound("gift");
         Node.Destroy(Node);
     }

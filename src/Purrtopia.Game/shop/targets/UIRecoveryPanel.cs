@@ -51,7 +51,7 @@ public class UIRecoveryPanel : Behaviour, IClosablePanel
     /// <summary>Dissolves the cat, frees and saves its box, lowers the income and takes the charge; nothing when the coins fall short.</summary>
     public void Confirm()
     {
-        if (Cat.RestingBox(tempCat) is not Node box || catPrice > GameManager.TotalCoin)
+        if (Cat.RestingBox(tempCat) is null || catPrice > GameManager.TotalCoin)
         {
             ShowAffordability();
             return;
@@ -59,11 +59,10 @@ public class UIRecoveryPanel : Behaviour, IClosablePanel
 
         using (SavedState.Batch())
         {
-            BoxList.Instance.SetCat(box, 0);
+            BoxList.Instance.RemoveCat(tempCat!);
             GameManager.Instance.AddTotalCoin(-catPrice);
         }
 
-        tempCat!.GetComponent<Cat>()!.CatDissolve();
         tempCat = null;
         UnActive();
     }

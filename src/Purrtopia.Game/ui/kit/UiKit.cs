@@ -121,9 +121,8 @@ internal sealed class UiKit(GameArt art)
     /// </summary>
     public static Node ScrollingList(Node card, float y, Vector2 viewportSize, float rowWidth, float wheelStep, float spacing)
     {
-        // The viewport catches drags and wheel turns between the rows.
+        // The viewport catches drags and wheel turns between the rows by itself (a scroll view takes its whole rectangle).
         Node viewport = Rect(card, "Scroll", 0f, y, viewportSize.X, viewportSize.Y);
-        viewport.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         ScrollView scroll = viewport.AddComponent<ScrollView>();
         scroll.WheelStep = wheelStep;
 

@@ -13,10 +13,14 @@ public class HomeItemUnlock : Singleton<HomeItemUnlock>, UI.IClosablePanel
     /// <summary>The picture of the item on offer (set in the scene).</summary>
     public Image preview = null!;
 
-    /// <summary>Shows the item on offer and bounces the window in; the pop-up switches on when the window has grown.</summary>
-    public void Active()
+    /// <summary>The name of the item on offer, which the advert's reward unlocks.</summary>
+    public string? unlockName;
+
+    /// <summary>Shows the item of that name on offer and bounces the window in; the pop-up switches on when the window has grown.</summary>
+    public void Active(string name)
     {
-        if (HomeManager.unlockName is string name && Runtime.Scenes.FindNode(name)?.Find("Picture")?.GetComponent<Image>() is Image item)
+        unlockName = name;
+        if (Runtime.Scenes.FindNode(name)?.Find("Picture")?.GetComponent<Image>() is Image item)
         {
             preview.Sprite = item.Sprite;
         }
@@ -35,7 +39,7 @@ public class HomeItemUnlock : Singleton<HomeItemUnlock>, UI.IClosablePanel
     {
         UnActive();
         GameManager.Instance.PlaySound("unlock");
-        if (HomeManager.unlockName is not string name || Runtime.Scenes.FindNode(name) is not Node node
+        if (unlockName is not string name || Runtime.Scenes.FindNode(name) is not Node node
             || node.GetComponent<HomeItem>() is not HomeItem item || node.Parent?.GetComponent<HomeItemCategory>() is not HomeItemCategory category)
         {
             return;

@@ -1,15 +1,21 @@
 /// <summary>
 /// The double-income period bought by a video: two hours from the start stored under "DoubleMoney", of which
-/// "DoubleMoneyGiven" records the seconds of doubled income already paid.
+/// "DoubleMoneyGiven" records the seconds of doubled income already paid; and the one countdown of what is left.
 /// </summary>
-public static class DoubleIncomePeriod
+public sealed class DoubleIncomePeriod
 {
     /// <summary>The length of a period in seconds.</summary>
     public const int Seconds = 7200;
 
+    // Seconds gathered toward the next step of the countdown.
+    private float timer;
+
+    /// <summary>Remaining seconds of doubled income; income is doubled while it is above zero.</summary>
+    public int SecondsLeft { get; set; }
+
     /// <summary>
-    /// Seconds left of the stored period at <paramref name="now"/>, 0 once it is over, null when none was ever started
-    /// (or the stored start cannot be read).
+    /// Counts down from the stored period at <paramref name="now"/> and returns what is left, 0 once it is over; null,
+    /// with the countdown as it was, when none was ever started (or the stored start cannot be read).
     /// </summary>
     /// <remarks>
     /// A period ends two hours after its start, and sooner once its two hours of doubled income have been paid: a clock
@@ -17,7 +23,7 @@ public static class DoubleIncomePeriod
     /// later than now means the clock was turned back since the grant: what is left of the period then runs from now,
     /// and the start is stored so.
     /// </remarks>
-    public static int? SecondsLeft(DateTime now)
+    public int? Restore(DateTime now)
     {
         if (SavedState.GetDateTime(SaveKeys.DoubleMoney) is not { } start)
         {
@@ -28,18 +34,27 @@ public static class DoubleIncomePeriod
         if (start > now)
         {
             SavedState.SetDateTime(SaveKeys.DoubleMoney, DateSum.AddSeconds(now, notGiven - Seconds));
-            return notGiven;
+            SecondsLeft = notGiven;
+        }
+        else
+        {
+            SecondsLeft = Math.Clamp(Seconds - SavedState.SecondsBetween(now, start), 0, notGiven);
         }
 
-        return Math.Clamp(Seconds - SavedState.SecondsBetween(now, start), 0, notGiven);
+        return SecondsLeft;
     }
 
-    /// <summary>Starts a whole period at <paramref name="now"/>; call inside the reward's batch.</summary>
-    public static void Start(DateTime now)
+    /// <summary>Starts a period of two hours now and saves its start, with nothing of it paid yet.</summary>
+    public void Start(DateTime now)
     {
-        using var batch = SavedState.Batch();
-        SavedState.SetDateTime(SaveKeys.DoubleMoney, now);
-        SavedState.Store.SetInt(SaveKeys.DoubleMoneyGiven, 0);
+        using (SavedState.Batch())
+        {
+            SavedState.SetDateTime(SaveKeys.DoubleMoney, now);
+            SavedState.Store.SetInt(SaveKeys.DoubleMoneyGiven, 0);
+        }
+
+        SecondsLeft = Seconds;
+        timer = 0f;
     }
 
     /// <summary>Records seconds of doubled income paid out of the stored period; call inside the payment's batch.</summary>
@@ -52,5 +67,14 @@ public static class DoubleIncomePeriod
 
         int given = SavedState.GetInt(SaveKeys.DoubleMoneyGiven);
         SavedState.Store.SetInt(SaveKeys.DoubleMoneyGiven, Math.Min(Seconds, given + (int)MathF.Ceiling(seconds)));
+    }
+
+    /// <summary>One frame of the countdown: once a second of frames has gathered, one second off (the excess is dropped).</summary>
+    public void Tick(float deltaTime)
+    {
+        if (SecondsLeft >= 1 && Countdown.SecondPassed(ref timer, deltaTime))
+        {
+            SecondsLeft--;
+        }
     }
 }

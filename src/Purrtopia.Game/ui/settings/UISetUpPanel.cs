@@ -17,8 +17,9 @@ public class UISetUpPanel : BasePanel, IEventListener<ClickVoiceDownEvent>, IEve
     private const float KnobSeconds = 0.5f;
     private const float WindowSeconds = 0.5f;
 
-    // The arrows step through English, Chinese and ChineseTraditional only.
-    private const int LastSteppedLanguage = (int)LanguageType.ChineseTraditional;
+    // The arrows step round all six languages: a first start may take any of them from the desktop, and a player
+    // must be able to come back to theirs.
+    private const int LanguageCount = (int)LanguageType.Portuguese + 1;
 
     private bool settingsLoaded;
 
@@ -129,19 +130,11 @@ public class UISetUpPanel : BasePanel, IEventListener<ClickVoiceDownEvent>, IEve
         SavedState.Store.SetInt(SaveKeys.Shock, isShock ? 1 : 0);
     }
 
-    /// <summary>The left arrow: the next of the stepped languages, from the last (or any later one) back to English.</summary>
-    public void Left()
-    {
-        languageType = (int)languageType + 1 <= LastSteppedLanguage ? languageType + 1 : LanguageType.English;
-        ChangeLanguage(0);
-    }
+    /// <summary>The left arrow: the next language, from Portuguese round to English.</summary>
+    public void Left() => Step(1);
 
-    /// <summary>The right arrow: one language down, from English round to ChineseTraditional.</summary>
-    public void Right()
-    {
-        languageType = (int)languageType - 1 >= 0 ? languageType - 1 : LanguageType.ChineseTraditional;
-        ChangeLanguage(0);
-    }
+    /// <summary>The right arrow: the language before, from English round to Portuguese.</summary>
+    public void Right() => Step(-1);
 
     /// <summary>Shows the game in the panel's language and stores it; <paramref name="num"/> has no effect.</summary>
     public void ChangeLanguage(int num)
@@ -162,5 +155,11 @@ public class UISetUpPanel : BasePanel, IEventListener<ClickVoiceDownEvent>, IEve
     {
         isShock = !isShock;
         ShockStatus();
+    }
+
+    private void Step(int by)
+    {
+        languageType = (LanguageType)((((int)languageType + by) % LanguageCount + LanguageCount) % LanguageCount);
+        ChangeLanguage(0);
     }
 }

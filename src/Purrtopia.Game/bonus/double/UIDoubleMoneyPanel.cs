@@ -14,14 +14,14 @@ public class UIDoubleMoneyPanel : CardPanel
     /// <summary>The button that starts the video; blocked while a period runs (set in the scene).</summary>
     public Button start = null!;
 
-    /// <summary>Seconds left as the panel shows them.</summary>
-    public int _subTime;
+    /// <summary>Seconds left of the period, as the panel shows them.</summary>
+    public int _subTime => Period.SecondsLeft;
 
-    /// <summary>Seconds gathered toward the next one-second tick.</summary>
-    public float timer;
-
-    /// <summary>Whether the panel's countdown runs.</summary>
+    /// <summary>Whether the panel follows the countdown.</summary>
     public bool isStart;
+
+    // The time the label shows, so that it is written only when the period moves.
+    private int _shown;
 
     // No period runs, so the button offers the video: like every reward button it waits for an advert to be ready,
     // or a tap in the second after an advert, while the next one loads, would do nothing.
@@ -34,13 +34,12 @@ public class UIDoubleMoneyPanel : CardPanel
     /// </remarks>
     public void InitInfo()
     {
-        if (DoubleIncomePeriod.SecondsLeft(TrustedClock.Current.Now) is not { } remaining)
+        if (Period.Restore(TrustedClock.Current.Now) is not { } remaining)
         {
             return;
         }
 
-        _subTime = remaining;
-        BoxList.DoubleTime = remaining;
+        _shown = remaining;
         isStart = remaining > 0;
         _free = !isStart;
         start.Interactable = _free;
@@ -57,9 +56,8 @@ public class UIDoubleMoneyPanel : CardPanel
     public void DoubleMoney()
     {
         timeText.Text = string.Empty;
-        DoubleIncomePeriod.Start(TrustedClock.Current.Now);
-        _subTime = DoubleIncomePeriod.Seconds;
-        BoxList.DoubleTime = DoubleIncomePeriod.Seconds;
+        Period.Start(TrustedClock.Current.Now);
+        _shown = DoubleIncomePeriod.Seconds;
         isStart = true;
         _free = false;
         start.Interactable = false;
@@ -68,7 +66,7 @@ public class UIDoubleMoneyPanel : CardPanel
     /// <inheritdoc/>
     protected override void OnEnable() => InitInfo();
 
-    /// <summary>Counts the shown time down once a second; at zero the label and the blocked button stay until the next opening. With no period the button follows the advert.</summary>
+    /// <summary>Shows the period's time left as it counts down; at zero the label and the blocked button stay until the next opening. With no period the button follows the advert.</summary>
     protected override void OnUpdate()
     {
         if (_free)
@@ -76,9 +74,15 @@ public class UIDoubleMoneyPanel : CardPanel
             start.Interactable = AdManager.Instance.AdIsLoaded();
         }
 
-        if (isStart && Countdown.RunOut(ref timer, ref _subTime, timeText, Runtime.Time.DeltaTime))
+        if (!isStart || _subTime == _shown)
         {
-            isStart = false;
+            return;
         }
+
+        _shown = _subTime;
+        timeText.Text = Countdown.Text(_shown);
+        isStart = _shown > 0;
     }
+
+    private DoubleIncomePeriod Period => GameContext.Of(Runtime).Board.DoubleIncome;
 }

@@ -34,7 +34,7 @@ public class SpawnParachute : Behaviour
         parachute.Position = box.TransformPoint(new(0f, Above, 0f));
         parachute.LocalScale = box.LossyScale / Node.LossyScale.X;
         float landing = Node.InverseTransformPoint(box.TransformPoint(new(0f, 100f, 0f))).Y;
-        BoxList.Reserve(box);
+        BoxList.Instance.Reserve(box);
         parachute.TweenLocalPositionY(landing, 5f).SetSnapping(false).OnComplete(() =>
         {
             Node.Destroy(parachute);

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Purrtopia.Raylib.Window;
+
+/// <summary>
+/// The picture kept between frames: a render texture of the window's size that each frame draws into (only where it
+/// changed), then copied to the window without blending, since the window's own buffer is not kept after a swap.
+/// </summary>
+internal sealed partial class FrameTarget : IDisposable
+{
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    private RenderTexture2D texture;
+
+    /// <summary>Width in pixels.</summary>
+    public int Width => texture.Texture.Width;
+
+    /// <summary>Height in pixels.</summary>
+    public int Height => texture.Texture.Height;
+
+    /// <summary>Bytes the texture takes (four a pixel).</summary>
+    public long Bytes => 4L * Width * Height;
+
+    /// <summary>The colour texture, for reading back.</summary>
+    public Texture2D Texture => texture.Texture;
+
+    /// <summary>Makes the target <paramref name="width"/> × <paramref name="height"/>; true when it was made anew, so its content is undefined.</summary>
+    public bool EnsureSize(int width, int height)
+    {
+        if (texture.Id != 0 && Width == width && Height == height)
+        {
+            return false;
+        }
+
+        Dispose();
+        texture = LoadRenderTexture(width, height);
+        return true;
+    }
+
+    /// <summary>Directs drawing into the target until <see cref="End"/>.</summary>
+    public void Begin() => BeginTextureMode(texture);
+
+    /// <summary>Directs drawing back to the window.</summary>
+    public static void End() => EndTextureMode();
+
+    /// <summary>Copies the whole target to the window's buffer, pixel for pixel.</summary>
+    public void CopyToWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        // rlgl hands its arguments to glBlitFramebuffer as they are, so the "sizes" are the far corners.
+        BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>Releases the texture.</summary>
+    public void Dispose()
+    {
+        if (texture.Id != 0)
+        {
+            UnloadRenderTexture(texture);
+            texture = default;
+        }
+    }
+
+    // Raylib-cs binds rlBlitFramebuffer without its arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static partial void BlitFramebuffer(int sourceX0, int sourceY0, int sourceX1, int sourceY1, int targetX0, int targetY0, int targetX1, int targetY1, int mask);
+}
