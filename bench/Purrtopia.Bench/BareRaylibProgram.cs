@@ -50,6 +50,7 @@ internal static class BareRaylibProgram
         double slowest = 0;
         double rasteriserAtSettle = 0;
         var processAtSettle = TimeSpan.Zero;
+        var wallAtSettle = 0L;
         for (var frame = 1; frame <= frames && !WindowShouldClose(); frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -76,12 +77,14 @@ internal static class BareRaylibProgram
             {
                 rasteriserAtSettle = RasteriserThreads.CpuMilliseconds();
                 processAtSettle = ProcessCpu();
+                wallAtSettle = Stopwatch.GetTimestamp();
             }
         }
 
         var settled = Math.Max(1, frames - SettleFrames);
         var rasteriser = (RasteriserThreads.CpuMilliseconds() - rasteriserAtSettle) / settled;
         var process = (ProcessCpu() - processAtSettle).TotalMilliseconds / settled;
+        var perSecond = process * settled / Stopwatch.GetElapsedTime(wallAtSettle).TotalSeconds;
         foreach (var texture in textures)
         {
             UnloadTexture(texture);
@@ -91,7 +94,7 @@ internal static class BareRaylibProgram
         using var self = Process.GetCurrentProcess();
         Console.Error.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{RunReport.Prefix} settled-process-cpu-ms={process:F3} settled-rasteriser-ms={rasteriser:F3} slowest-after-first-ms={slowest:F3} peak-working-set-mb={self.PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
+            $"{RunReport.Prefix} settled-process-cpu-ms={process:F3} settled-cpu-per-second-ms={perSecond:F1} settled-cpu-per-drawn-ms={process:F3} settled-drawn-share=1 settled-rasteriser-ms={rasteriser:F3} slowest-after-first-ms={slowest:F3} peak-working-set-mb={self.PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
         return 0;
     }
 

@@ -1,30 +1,40 @@
 using System.Globalization;
 using Purrtopia.Engine.Prefs;
+using Purrtopia.Raylib;
 
 namespace Purrtopia.Bench;
 
 /// <summary>
 /// The real game as a player runs it, side by side with the bare Raylib-cs program of <see cref="BareRaylibProgram"/>:
-/// each round runs the built executable in a window on a seeded 12-cat board (under a private Xvfb when there is no
-/// display), then the bare program, then the game headless for one frame and an empty program, so that the machine's
-/// load falls on both sides alike. Prints each figure for the game and the baseline with their ratio (median, min and
-/// max over the rounds), then the game's own breakdown.
+/// each round runs the built executable in a window (under a private Xvfb when there is no display) once for each
+/// <see cref="ExecutableScene"/> on a seeded 12-cat board, then the bare program, then the game headless for one frame
+/// and an empty program, so that the machine's load falls on all alike. Prints, per scene, the game against the bare
+/// program (median, min and max of the ratios over the rounds), then the board's own breakdown.
 /// </summary>
 internal sealed class ExecutableBenchmark : IBenchmark
 {
-    private const int Rounds = 7;
+    private const int Rounds = 5;
 
     // Levels of the seeded board, box by box: mixed, so that the board shows many different cats.
     private static readonly int[] BoardLevels = [1, 4, 7, 10, 13, 16, 19, 22, 25, 28, 31, 34];
 
-    // Game against baseline: the game's report key, the baseline's, and the label.
-    private static readonly (string Game, string Baseline, string Label, string Format)[] SideBySide =
+    // Per scene, game against baseline: the report key (the same on both sides), the label and the format.
+    private static readonly (string Key, string Label, string Format)[] SideBySide =
     [
-        ("settled-process-cpu-ms", "settled-process-cpu-ms", "whole-process CPU per settled frame, ms (target ratio <= 1.0)", "0.00"),
-        ("settled-rasteriser-ms", "settled-rasteriser-ms", "rasteriser CPU per settled frame, ms", "0.00"),
-        ("peak-working-set-mb", "peak-working-set-mb", "peak RSS, MB (target: baseline + 50)", "0.0"),
-        ("slowest-after-first-ms", "slowest-after-first-ms", "slowest frame after the first, ms (target < 50)", "0.0"),
-        ("headless-wall-ms", "empty-wall-ms", "headless --frames 1 against an empty program, wall ms (target < 500)", "0"),
+        ("settled-cpu-per-second-ms", "whole-process CPU per wall second, ms", "0"),
+        ("settled-cpu-per-drawn-ms", "whole-process CPU per drawn frame, ms", "0.0"),
+        ("peak-working-set-mb", "peak RSS, MB", "0"),
+        ("working-set-mb", "RSS at exit, MB", "0"),
+        ("slowest-after-first-ms", "slowest frame after the first, ms (target < 33)", "0.0"),
+    ];
+
+    // Per scene, the game's own figures.
+    private static readonly (string Key, string Label, string Format)[] SceneFigures =
+    [
+        ("settled-drawn-share", "share of frames drawn", "0.00"),
+        ("settled-changed-share", "share of the canvas redrawn per drawn frame", "0.000"),
+        ("draw-calls-max", "draw calls, most in a frame (target < 40)", "0"),
+        ("settled-alloc-bytes", "managed allocation per settled frame, bytes (target 0)", "0"),
     ];
 
     // The game's own figures, in order: the report's key and how the figure is labelled.
@@ -70,62 +80,97 @@ internal sealed class ExecutableBenchmark : IBenchmark
             return;
         }
 
-        var rounds = new List<(Dictionary<string, double> Game, Dictionary<string, double> Baseline)>();
+        var scenes = ExecutableScene.All.ToDictionary(scene => scene, _ => new List<(Dictionary<string, double> Game, Dictionary<string, double> Baseline)>());
+        var loads = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
-            var window = RunGame(game, headless: false);
+            loads.Add(LoadAverage());
             var baseline = BaselineBenchmark.RunOnce();
-            var headless = RunGame(game, headless: true);
+            var headless = RunGame(game, null);
             var empty = ReportedRun.Run(ReportedRun.Harness, BareRaylibProgram.EmptySwitch);
-            if (window is null || baseline is null || headless is null || empty is null)
+            foreach (var scene in ExecutableScene.All)
             {
-                output.WriteLine($"{Name}: round {round + 1} printed no report");
-                continue;
-            }
+                var window = RunGame(game, scene);
+                if (window is null || baseline is null || headless is null || empty is null)
+                {
+                    output.WriteLine($"{Name}: round {round + 1}, {scene.Name}: no report");
+                    continue;
+                }
 
-            window["headless-wall-ms"] = headless["wall-ms"];
-            baseline["empty-wall-ms"] = empty["wall-ms"];
-            rounds.Add((window, baseline));
+                window["headless-wall-ms"] = headless["wall-ms"];
+                window["empty-wall-ms"] = empty["wall-ms"];
+                scenes[scene].Add((window, baseline));
+            }
         }
 
-        output.WriteLine($"{Name}: median (min-max) over {rounds.Count} interleaved rounds; the machine is shared, so single runs move");
-        output.WriteLine($"{Name}: | figure | game | bare Raylib-cs program | ratio |");
-        foreach (var (gameKey, baselineKey, label, format) in SideBySide)
+        output.WriteLine($"{Name}: median (min-max) over {Rounds} interleaved rounds at a load average of {Spread.Of(loads)!.Value.ToString("0.0")}; the machine is shared, so single runs move");
+        output.WriteLine($"{Name}: | scene | figure | game | bare Raylib-cs program | ratio |");
+        foreach (var (scene, rounds) in scenes)
         {
-            var pairs = rounds.Where(r => r.Game.ContainsKey(gameKey) && r.Baseline.ContainsKey(baselineKey))
-                .Select(r => (Game: r.Game[gameKey], Baseline: r.Baseline[baselineKey])).ToList();
-            if (pairs.Count == 0)
+            foreach (var (key, label, format) in SideBySide)
             {
-                continue;
+                var pairs = rounds.Where(r => r.Game.ContainsKey(key) && r.Baseline.ContainsKey(key)).Select(r => (Game: r.Game[key], Baseline: r.Baseline[key])).ToList();
+                if (pairs.Count > 0)
+                {
+                    var ratio = key.EndsWith("-mb", StringComparison.Ordinal)
+                        ? "+" + Spread.Of(pairs.Select(p => p.Game - p.Baseline))!.Value.ToString(format) + " MB"
+                        : Spread.Of(pairs.Where(p => p.Baseline > 0).Select(p => p.Game / p.Baseline))?.ToString("0.00") ?? "-";
+                    output.WriteLine($"{Name}: | {scene.Name} | {label} | {Spread.Of(pairs.Select(p => p.Game))!.Value.ToString(format)} | {Spread.Of(pairs.Select(p => p.Baseline))!.Value.ToString(format)} | {ratio} |");
+                }
             }
 
-            var ratio = Spread.Of(pairs.Where(p => p.Baseline > 0).Select(p => p.Game / p.Baseline));
-            output.WriteLine($"{Name}: | {label} | {Spread.Of(pairs.Select(p => p.Game))!.Value.ToString(format)} | {Spread.Of(pairs.Select(p => p.Baseline))!.Value.ToString(format)} | {ratio?.ToString("0.00") ?? "-"} |");
-            if (gameKey == "peak-working-set-mb")
+            foreach (var (key, label, format) in SceneFigures)
             {
-                output.WriteLine($"{Name}: | peak RSS the game adds, MB (target <= 50) | {Spread.Of(pairs.Select(p => p.Game - p.Baseline))!.Value.ToString(format)} | | |");
+                if (Spread.Of(rounds.Where(r => r.Game.ContainsKey(key)).Select(r => r.Game[key])) is { } spread)
+                {
+                    output.WriteLine($"{Name}: | {scene.Name} | {label} | {spread.ToString(format)} | | |");
+                }
             }
+        }
+
+        var board = scenes[ExecutableScene.All[0]];
+        if (Spread.Of(board.Select(r => r.Game["headless-wall-ms"])) is { } headlessWall && Spread.Of(board.Select(r => r.Game["empty-wall-ms"])) is { } emptyWall)
+        {
+            output.WriteLine($"{Name}: headless --frames 1, wall ms (target < 500): median (min-max) {headlessWall.ToString("0")}; an empty program {emptyWall.ToString("0")}");
         }
 
         foreach (var (key, label) in GameFigures)
         {
-            if (Spread.Of(rounds.Where(r => r.Game.ContainsKey(key)).Select(r => r.Game[key])) is { } spread)
+            if (Spread.Of(board.Where(r => r.Game.ContainsKey(key)).Select(r => r.Game[key])) is { } spread)
             {
-                output.WriteLine($"{Name}: {label}: median (min-max) {spread}");
+                output.WriteLine($"{Name}: {ExecutableScene.All[0].Name}: {label}: median (min-max) {spread}");
             }
         }
     }
 
-    private static Dictionary<string, double>? RunGame(string game, bool headless)
+    // The one-minute load average, to say how busy the shared machine was.
+    private static double LoadAverage() =>
+        File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var load) ? load : double.NaN;
+
+    // The game on a freshly seeded board: in its window playing the scene, or headless for one frame when there is none.
+    private static Dictionary<string, double>? RunGame(string game, ExecutableScene? scene)
     {
         var dataDir = Directory.CreateTempSubdirectory("purrtopia-bench-");
         try
         {
             SeedBoard(dataDir.FullName);
-            string[] arguments = headless
-                ? [game, "--headless", "--frames", "1", "--data-dir", dataDir.FullName]
-                : [game, "--frames", BaselineBenchmark.Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir.FullName];
-            return ReportedRun.Run(arguments);
+            if (scene is null)
+            {
+                return ReportedRun.Run([game, "--headless", "--frames", "1", "--data-dir", dataDir.FullName]);
+            }
+
+            var input = Path.Combine(dataDir.FullName, "input.txt");
+            File.WriteAllText(input, scene.Script);
+            var frames = scene.Frames.ToString(CultureInfo.InvariantCulture);
+            return ReportedRun.Run(
+                new Dictionary<string, string> { [RunReport.SettleFromVariable] = scene.SettleFromFrame.ToString(CultureInfo.InvariantCulture) },
+                game,
+                "--frames",
+                frames,
+                "--input",
+                input,
+                "--data-dir",
+                dataDir.FullName);
         }
         finally
         {

@@ -13,9 +13,17 @@ internal static class ReportedRun
     /// Runs "dotnet <paramref name="arguments"/>" with the report asked for; the figures of its report line, or null
     /// when it printed none or ran out of time. The wall time of the whole process is added as "wall-ms".
     /// </summary>
-    public static Dictionary<string, double>? Run(params string[] arguments)
+    public static Dictionary<string, double>? Run(params string[] arguments) => Run(new Dictionary<string, string>(), arguments);
+
+    /// <summary>As <see cref="Run(string[])"/>, with further <paramref name="environment"/> variables set for the program.</summary>
+    public static Dictionary<string, double>? Run(IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

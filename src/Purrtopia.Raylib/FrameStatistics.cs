@@ -14,11 +14,18 @@ public sealed class FrameStatistics
     private readonly List<(string Scene, double Milliseconds)> sceneFirstDrawn = [];
     private string? currentScene;
     private int framesInScene;
+    private bool settling;
     private FramePhases settledSum;
     private double rasteriserAtSettle;
     private TimeSpan processCpuAtSettle;
     private long wallAtSettle;
     private double settledChangedShare;
+
+    /// <summary>
+    /// The run's frame before which no frame is settled, whatever its scene: so that a scene's figures can leave out
+    /// what a script did first (opening the shop, say). 0 by default.
+    /// </summary>
+    public int SettleFromFrame { get; init; }
 
     /// <summary>Frames measured.</summary>
     public int Frames => cpuMilliseconds.Count;
@@ -70,6 +77,12 @@ public sealed class FrameStatistics
 
     /// <summary>Settled frames that were submitted to the GPU; the others drew what the window already showed.</summary>
     public int SettledSubmittedFrames { get; private set; }
+
+    /// <summary>Whole-process CPU milliseconds per wall second over the settled frames.</summary>
+    public double SettledProcessMillisecondsPerSecond => SettledWallMilliseconds == 0 ? 0 : SettledProcessMilliseconds * SettledFrames / (SettledWallMilliseconds / 1000);
+
+    /// <summary>Whole-process CPU milliseconds per settled frame submitted to the GPU (every settled frame's CPU counted).</summary>
+    public double SettledProcessMillisecondsPerDrawnFrame => SettledSubmittedFrames == 0 ? 0 : SettledProcessMilliseconds * SettledFrames / SettledSubmittedFrames;
 
     /// <summary>Mean share of the canvas redrawn per settled frame submitted (1 for a full redraw).</summary>
     public double SettledChangedShare => SettledSubmittedFrames == 0 ? 0 : settledChangedShare / SettledSubmittedFrames;
@@ -144,6 +157,7 @@ public sealed class FrameStatistics
         {
             currentScene = scene;
             framesInScene = 0;
+            settling = false;
             settledSum = default;
             SettledFrames = 0;
             SettledSubmittedFrames = 0;
@@ -152,13 +166,14 @@ public sealed class FrameStatistics
         }
 
         framesInScene++;
-        if (framesInScene == SettleFrames)
+        if (!settling && framesInScene >= SettleFrames && cpuMilliseconds.Count >= SettleFromFrame)
         {
+            settling = true;
             rasteriserAtSettle = RasteriserThreads.CpuMilliseconds();
             processCpuAtSettle = ProcessCpu();
             wallAtSettle = System.Diagnostics.Stopwatch.GetTimestamp();
         }
-        else if (framesInScene > SettleFrames)
+        else if (settling)
         {
             settledChangedShare += submitted ? changedShare : 0;
             settledSum += phases;

@@ -23,7 +23,7 @@ public static class RaylibHost
         var report = options.Statistics is null && RunReport.Requested;
         if (report)
         {
-            options = options with { Statistics = new FrameStatistics() };
+            options = options with { Statistics = new FrameStatistics { SettleFromFrame = RunReport.SettleFromFrame } };
         }
 
         var clock = Stopwatch.StartNew();

@@ -15,6 +15,12 @@ public static class RunReport
     /// <summary>The word the report line starts with.</summary>
     public const string Prefix = "purrtopia-run-report";
 
+    /// <summary>The environment variable that holds the frame from which the report's settled figures start (see <see cref="FrameStatistics.SettleFromFrame"/>).</summary>
+    public const string SettleFromVariable = "PURRTOPIA_SETTLE_FROM_FRAME";
+
+    /// <summary>The frame from which settled figures start, as asked for; 0 when not.</summary>
+    public static int SettleFromFrame => int.TryParse(Environment.GetEnvironmentVariable(SettleFromVariable), System.Globalization.NumberStyles.None, CultureInfo.InvariantCulture, out var frame) ? frame : 0;
+
     /// <summary>True when this process was asked to print the report.</summary>
     public static bool Requested => Environment.GetEnvironmentVariable(Variable) == "1";
 
@@ -50,13 +56,15 @@ public static class RunReport
         line.Append(c, $" settled-alloc-bytes={settled.AllocatedBytes} settled-alloc-bytes-max={statistics.SettledMaxAllocatedBytes}");
         line.Append(c, $" settled-rasteriser-ms={statistics.SettledRasteriserMilliseconds:F3} settled-process-cpu-ms={statistics.SettledProcessMilliseconds:F3}");
         line.Append(c, $" slowest-after-first-ms={statistics.SlowestAfterFirstMilliseconds:F3}");
+        line.Append(c, $" settled-cpu-per-second-ms={statistics.SettledProcessMillisecondsPerSecond:F1} settled-cpu-per-drawn-ms={statistics.SettledProcessMillisecondsPerDrawnFrame:F3}");
         line.Append(c, $" settled-wall-ms={statistics.SettledWallMilliseconds:F0} settled-changed-share={statistics.SettledChangedShare:F3}");
         line.Append(c, $" redraw-compared={statistics.RedrawChecks.Compared} redraw-differed={statistics.RedrawChecks.Differed}");
         line.Append(c, $" settled-drawn-share={(statistics.SettledFrames == 0 ? 0 : statistics.SettledSubmittedFrames / (double)statistics.SettledFrames):F3}");
         var slowest = statistics.Slowest;
         line.Append(c, $" slowest-scene={statistics.SlowestScene} slowest-cpu-ms={slowest.Total:F3} slowest-input-ms={slowest.Input:F3} slowest-engine-ms={slowest.Engine:F3}");
         line.Append(c, $" slowest-record-ms={slowest.Record:F3} slowest-upload-ms={slowest.Upload:F3} slowest-submit-ms={slowest.Submit:F3} slowest-flush-ms={slowest.Flush:F3}");
-        line.Append(c, $" peak-working-set-mb={Megabytes(statistics.PeakWorkingSetBytes):F1} atlas-mb={Megabytes(statistics.AtlasBytes):F1} frame-target-mb={Megabytes(statistics.FrameTargetBytes):F1}");
+        using var self = Process.GetCurrentProcess();
+        line.Append(c, $" working-set-mb={Megabytes(self.WorkingSet64):F1} peak-working-set-mb={Megabytes(statistics.PeakWorkingSetBytes):F1} atlas-mb={Megabytes(statistics.AtlasBytes):F1} frame-target-mb={Megabytes(statistics.FrameTargetBytes):F1}");
         line.Append(c, $" gc-heap-mb={Megabytes(gc.HeapSizeBytes):F1} gc-committed-mb={Megabytes(gc.TotalCommittedBytes):F1} gc-allocated-mb={Megabytes(GC.GetTotalAllocatedBytes()):F1}");
         return line.ToString();
     }

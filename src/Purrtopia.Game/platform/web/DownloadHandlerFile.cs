@@ -17,11 +17,6 @@ public sealed class DownloadHandlerFile(string path) : DownloadHandler
     {
         await using var file = Kept(OpenPartial);
         await CopyLimitedAsync(body, file, limits, token).ConfigureAwait(false);
-        Kept(() =>
-        {
-            file.Flush();
-            return file;
-        });
     }
 
     /// <inheritdoc/>
