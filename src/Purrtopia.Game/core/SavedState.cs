@@ -13,25 +13,11 @@ public static class SavedState
 {
     private const char ArraySeparator = '|';
     private const char LineFeed = '\n';
-    private static IPreferenceStore? _store;
-    private static CultureInfo? _culture;
-
-    /// <summary>The store every game class reads and writes; set once when the game is configured.</summary>
-    public static IPreferenceStore Store
-    {
-        get => _store ?? throw new InvalidOperationException("The game's preference store has not been configured.");
-        set
-        {
-            _store = value;
-            _culture = null;
-        }
-    }
+    /// <summary>The store every class of the running game reads and writes.</summary>
+    public static IPreferenceStore Store => GameContext.Current.Store;
 
     /// <summary>The culture of the save's stored texts: the one recorded in it, or, for a save without one, the one it was written in, recorded at first use.</summary>
-    public static CultureInfo Culture => _culture ??= SaveCulture.Establish(Store, TrustedClock.Current.Now);
-
-    /// <summary>Forgets the culture read from the store, so that the next use reads it again; for a new game.</summary>
-    public static void ForgetCulture() => _culture = null;
+    public static CultureInfo Culture => GameContext.Current.SaveCulture;
 
     /// <summary>Opens a store batch: every write of one player action goes inside one, <c>using (SavedState.Batch()) { ... }</c>.</summary>
     public static IDisposable Batch() => Store.Batch();

@@ -71,7 +71,7 @@ public sealed class SaveCultureTests : IDisposable
         save.SetString(SaveKeys.SaveCulture, "de-DE");
         save.SetString(SaveKeys.SignDate, "14.03.2025 15:00:00");
         save.SetString(SaveKeys.DailyBox, "3/14/2025 3:00:00 PM");
-        SavedState.Store = save;
+        GameHarness.StartState(save);
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
 
         Assert.Equal(new DateTime(2025, 3, 14, 15, 0, 0), SavedState.GetDateTime(SaveKeys.SignDate));
