@@ -164,8 +164,12 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.Equal(["old.bin", "save.bin"], Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
     }
 
-    public static TheoryData<string> RefusedTargets => new()
+    public static TheoryData<string?> RefusedTargets => new()
     {
+        // Paths that name no file.
+        null,
+        "",
+        "save\0.bin",
         // The kernel's own folder refuses new entries even to the administrator.
         "/sys/purrtopia-refused/save.bin",
         // A folder cannot be made under a file.
@@ -176,7 +180,7 @@ public sealed class WebRequestManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RefusedTargets))]
-    public void A_download_that_cannot_be_kept_is_a_network_error_as_well_as_a_data_error(string target)
+    public void A_download_that_cannot_be_kept_is_a_network_error_as_well_as_a_data_error(string? target)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -185,7 +189,7 @@ public sealed class WebRequestManagerTests : IDisposable
 
         File.WriteAllBytes(Path.Combine(folder, "plain-file"), [9]);
         Directory.CreateDirectory(Path.Combine(folder, "a-folder"));
-        target = target.Replace("{folder}", folder, StringComparison.Ordinal);
+        target = target?.Replace("{folder}", folder, StringComparison.Ordinal);
         server.Answer("/save.bin", 200, [1, 2, 3]);
         var requests = new List<WebRequest>();
 
@@ -227,14 +231,15 @@ public sealed class WebRequestManagerTests : IDisposable
         server.Trickle("/trickle", length: 10_000, every: TimeSpan.FromMilliseconds(20));
         server.Trickle("/stall", length: 10, every: TimeSpan.FromSeconds(20));
         server.Answer("/quick", 200, "purr"u8.ToArray());
-        WebRequest Send(string path) => new WebRequest(server.Root + path, "GET", new DownloadHandlerBuffer())
+        // Each request is given one tight limit, so that a slow machine cannot make the other one fire first.
+        WebRequest Send(string path, double timeout, double idle) => new WebRequest(server.Root + path, "GET", new DownloadHandlerBuffer())
         {
-            Timeout = TimeSpan.FromMilliseconds(400),
-            IdleTimeout = TimeSpan.FromMilliseconds(150),
+            Timeout = TimeSpan.FromSeconds(timeout),
+            IdleTimeout = TimeSpan.FromSeconds(idle),
         }.SendWebRequest();
-        var trickle = Send("trickle");
-        var stall = Send("stall");
-        var quick = Send("quick");
+        var trickle = Send("trickle", timeout: 0.4, idle: 5);
+        var stall = Send("stall", timeout: 5, idle: 0.15);
+        var quick = Send("quick", timeout: 5, idle: 5);
 
         StepUntil(() => trickle.IsDone && stall.IsDone && quick.IsDone);
 
