@@ -34,6 +34,11 @@ internal sealed class InputScript
     /// <exception cref="CommandLineException">The file cannot be read, is too large, or a line is malformed or too long.</exception>
     public static InputScript Load(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new CommandLineException($"--input {path} is a folder; it needs a file of pointer events");
+        }
+
         var lines = new List<string>();
         try
         {
