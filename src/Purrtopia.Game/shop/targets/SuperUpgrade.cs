@@ -27,7 +27,7 @@ public class SuperUpgrade : Behaviour
     private Tween? _guide;
 
     /// <summary>The key of today's allowance: "UpgradeCount" followed by the short date text of the trusted clock's day.</summary>
-    public static string TodayKey() => SaveKeys.UpgradeCount + SavedState.ShortDateText(TrustedClock.Current.Now);
+    public static string TodayKey() => DailyKeys.Today(SaveKeys.UpgradeCount);
 
     /// <summary>Super upgrades left today: 10 on a day that has none stored.</summary>
     public static int TodayAllowance() => SavedState.GetInt(TodayKey());
