@@ -37,6 +37,16 @@ public static class SaveKeys
     /// <summary>Date-time text: when the free daily box was last taken.</summary>
     public const string DailyBox = "DailyBox";
 
+    /// <summary>Int: seconds of doubled income paid out of the period that started at "DoubleMoney" (default 0).</summary>
+    /// <remarks>Kept beside the start, so that a clock turned back before the start cannot give the period's hours again.</remarks>
+    public const string DoubleMoneyGiven = "DoubleMoneyGiven";
+
+    /// <summary>Prefix, followed by the short date text, of the int 1 recorded on a day whose free daily box was given.</summary>
+    public const string DailyBoxTaken = "DailyBoxTaken";
+
+    /// <summary>String: the name of the culture this save writes its dates and per-day keys in, recorded at its first start.</summary>
+    public const string SaveCulture = "SaveCulture";
+
     /// <summary>Prefix, followed by the short date text, of the int super upgrades left that day (default 10).</summary>
     public const string UpgradeCount = "UpgradeCount";
 
