@@ -81,7 +81,7 @@ public static class RaylibHost
         var scene = string.Empty;
         var framesInScene = 0;
         var exitCode = 0;
-        while (!GameWindow.CloseRequested)
+        while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();

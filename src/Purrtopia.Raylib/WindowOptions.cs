@@ -26,6 +26,9 @@ public sealed record WindowOptions
     /// <summary>Filled with frame timings, draw calls and memory while the window runs (for benchmarks); null measures nothing.</summary>
     public FrameStatistics? Statistics { get; init; }
 
+    /// <summary>Asked before each frame; true closes the window as its close button does (a signal from the system, for one). Null never closes.</summary>
+    public Func<bool>? CloseRequested { get; init; }
+
     /// <summary>Called before each frame with the number of the coming frame, after the mouse is read (for replaying scripted input); null adds nothing.</summary>
     public Action<int>? BeforeFrame { get; init; }
 

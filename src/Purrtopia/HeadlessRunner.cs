@@ -8,10 +8,10 @@ internal static class HeadlessRunner
     /// <summary>The fixed frame time of a headless run.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Runs the given number of frames, or without end when it is null; <paramref name="beforeFrame"/> runs before each.</summary>
-    public static void Run(Runtime runtime, InputScript input, int? frames, Action? beforeFrame = null)
+    /// <summary>Runs the given number of frames, or without end when it is null, and ends early once <paramref name="stopRequested"/> says so; <paramref name="beforeFrame"/> runs before each.</summary>
+    public static void Run(Runtime runtime, InputScript input, int? frames, Action? beforeFrame = null, Func<bool>? stopRequested = null)
     {
-        for (var run = 0; frames is null || run < frames; run++)
+        for (var run = 0; (frames is null || run < frames) && stopRequested?.Invoke() != true; run++)
         {
             beforeFrame?.Invoke();
             // Events queued now are handled in the first step of the coming frame.

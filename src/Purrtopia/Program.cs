@@ -23,12 +23,12 @@ internal static class Program
             input = options.InputFile is null ? InputScript.Empty : InputScript.Load(options.InputFile);
             if (options.ScreenshotFile is { } picture)
             {
-                OutputFile.Prepare("--screenshot", picture);
+                OutputFile.Prepare("--screenshot", picture, options.DataDirectory);
             }
 
             if (options.DumpTreeFile is { } tree)
             {
-                OutputFile.Prepare("--dump-tree", tree);
+                OutputFile.Prepare("--dump-tree", tree, options.DataDirectory);
             }
         }
         catch (CommandLineException error)
@@ -65,11 +65,12 @@ internal static class Program
             return Transfer(() => SaveTransfer.Export(options.DataDirectory, exportFile));
         }
 
-        using var folderLock = DataFolderLock.TryTake(options.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(options.DataDirectory, out var refusal);
         if (folderLock is null)
         {
-            Console.Error.WriteLine($"Purrtopia: {AlreadyRunning(options.DataDirectory)}");
-            if (!options.Headless)
+            Console.Error.WriteLine($"Purrtopia: {refusal ?? AlreadyRunning(options.DataDirectory)}");
+            // An import is a command, not a game: it answers on the console alone.
+            if (refusal is null && !options.Headless && options.ImportFile is null)
             {
                 ShowMessage(options, ("Purrtopia is already running", $"Another Purrtopia is playing the saved game in {options.DataDirectory}. Close that game first; this one has not touched the save."));
             }
@@ -82,6 +83,7 @@ internal static class Program
             return Transfer(() => SaveTransfer.Import(options.DataDirectory, importFile));
         }
 
+        using var signals = new CloseSignals();
         using var store = new SqlitePreferenceStore(options.DataDirectory);
         // The game shows these to the player; the console keeps a record for whoever started it.
         if (store.StoreProblem is { } opening)
@@ -111,7 +113,7 @@ internal static class Program
         var upkeep = new StoreUpkeep(store, runtime);
         if (options.Headless)
         {
-            HeadlessRunner.Run(runtime, input, options.Frames, upkeep.BeforeFrame);
+            HeadlessRunner.Run(runtime, input, options.Frames, upkeep.BeforeFrame, () => signals.Requested);
         }
         else
         {
@@ -122,6 +124,7 @@ internal static class Program
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotFile,
                 LoadFonts = () => GameFonts.Load(),
+                CloseRequested = () => signals.Requested,
                 BeforeFrame = frame =>
                 {
                     upkeep.BeforeFrame();
@@ -130,7 +133,20 @@ internal static class Program
             });
         }
 
-        return options.DumpTreeFile is { } dumpFile && !TryDumpTree(runtime, dumpFile) ? Failure : exitCode;
+        if (options.DumpTreeFile is { } dumpFile && !TryDumpTree(runtime, dumpFile))
+        {
+            exitCode = Failure;
+        }
+
+        // Closed here, not at the end of the scope, so that a save that failed at close can still be told.
+        store.Dispose();
+        // The window is gone, but what could not be saved must not go unsaid: a last card tells the player.
+        if (store.ProblemKind == StoreProblemKind.LostAtClose && !options.Headless && !signals.Requested)
+        {
+            ShowMessage(options, StoreProblemTexts.Card(StoreProblemKind.LostAtClose));
+        }
+
+        return exitCode;
     }
 
     /// <summary>The one line a second game on the same data folder says before it exits.</summary>

@@ -5,9 +5,8 @@ namespace Purrtopia.Engine.Prefs;
 /// <summary>Moves a preference file that could not be read out of the way, keeping it for the player instead of overwriting it.</summary>
 internal static class DamagedFile
 {
-    private static readonly string[] Companions = ["-wal", "-shm"];
-
-    /// <summary>Renames the file and its -wal and -shm companions to "NAME.damaged-YYYYMMDD-HHMMSS" and returns the new path of the main file.</summary>
+    /// <summary>Renames the file and its companions (-wal, -shm, -journal) to "NAME.damaged-YYYYMMDD-HHMMSS…" and returns the new path of the main file.</summary>
+    /// <remarks>Renaming moves a link itself, never what it points at.</remarks>
     /// <exception cref="IOException">A file could not be renamed.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder does not allow renaming.</exception>
     public static string SetAside(string path, DateTime localNow)
@@ -15,15 +14,15 @@ internal static class DamagedFile
         var stamp = localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = FreeName($"{path}.damaged-{stamp}");
         // Companions first, so that a fresh file created at the old path never meets an old log.
-        foreach (var suffix in Companions)
+        foreach (var suffix in FolderEntry.Companions)
         {
-            if (File.Exists(path + suffix))
+            if (FolderEntry.Exists(path + suffix))
             {
                 File.Move(path + suffix, target + suffix);
             }
         }
 
-        if (File.Exists(path))
+        if (FolderEntry.Exists(path))
         {
             File.Move(path, target);
         }
@@ -34,14 +33,11 @@ internal static class DamagedFile
     private static string FreeName(string wanted)
     {
         var candidate = wanted;
-        for (var n = 2; Taken(candidate); n++)
+        for (var n = 2; FolderEntry.AnyWithCompanions(candidate); n++)
         {
             candidate = string.Create(CultureInfo.InvariantCulture, $"{wanted}-{n}");
         }
 
         return candidate;
     }
-
-    private static bool Taken(string path) =>
-        File.Exists(path) || Companions.Any(suffix => File.Exists(path + suffix));
 }

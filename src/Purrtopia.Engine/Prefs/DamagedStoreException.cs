@@ -1,7 +1,7 @@
 namespace Purrtopia.Engine.Prefs;
 
 /// <summary>Thrown while opening a preference file that is a database but not one of ours, or holds values it could not have written.</summary>
-internal sealed class DamagedStoreException : Exception
+internal class DamagedStoreException : Exception
 {
     public DamagedStoreException(string message)
         : base(message)

@@ -12,7 +12,9 @@ public static class DataFolderAccess
         var probe = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $".write-test-{Environment.ProcessId}"));
         try
         {
-            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            // Made new, never opened through whatever stands at its name: a planted link there is removed, not followed.
+            File.Delete(probe);
+            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
             {
                 stream.WriteByte(0);
             }

@@ -14,24 +14,47 @@ public sealed class DataFolderLock : IDisposable
         this.held = held;
     }
 
-    /// <summary>Takes the folder's lock; null when another process holds it. A folder that cannot be written needs no lock: nothing is written there.</summary>
-    public static DataFolderLock? TryTake(string folder)
+    /// <summary>Takes the folder's lock; null when it cannot be taken, with <paramref name="refusal"/> saying why, or null when another game holds it.</summary>
+    /// <remarks>
+    /// Every lock that cannot be taken is a refusal: a lock file that is a folder, a link, or not ours to open would
+    /// otherwise let two games share one save. Only a folder that cannot be written at all and has no lock file is used
+    /// without one: neither this game nor another can write anything there.
+    /// </remarks>
+    public static DataFolderLock? TryTake(string folder, out string? refusal)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         var path = Path.Combine(folder, FileName);
+        refusal = null;
+        if (FolderEntry.IsLink(path) || Directory.Exists(path))
+        {
+            refusal = $"{path} is a {(FolderEntry.IsLink(path) ? "link" : "folder")}, not the game's lock file; remove it and start again";
+            return null;
+        }
+
+        var writable = DataFolderAccess.WriteProblem(folder) is null;
+        if (!writable && !File.Exists(path))
+        {
+            return new DataFolderLock(null);
+        }
+
         try
         {
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // FileShare.None takes an exclusive lock on the open file, which a reading handle can hold too.
+            return new DataFolderLock(new FileStream(path, writable ? FileMode.OpenOrCreate : FileMode.Open, writable ? FileAccess.ReadWrite : FileAccess.Read, FileShare.None));
         }
-        catch (IOException) when (File.Exists(path) && DataFolderAccess.WriteProblem(folder) is null)
+        catch (IOException error) when (IsHeldByAnother(error))
         {
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null);
+            refusal = $"the lock file {path} cannot be opened ({error.Message}); it may belong to another user (a game started with sudo)";
+            return null;
         }
     }
+
+    // The lock held by another process: EWOULDBLOCK from flock on Linux (11) and macOS (35), a sharing violation on Windows.
+    private static bool IsHeldByAnother(IOException error) => error.HResult is 11 or 35 or 32 or unchecked((int)0x80070020);
 
     /// <summary>Releases the lock.</summary>
     public void Dispose() => held?.Dispose();

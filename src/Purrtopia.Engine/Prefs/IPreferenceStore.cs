@@ -34,9 +34,12 @@ public interface IPreferenceStore
     /// </remarks>
     IDisposable Batch();
 
-    /// <summary>The latest problem with the saved game, worded for the player, or null while there has been none.</summary>
+    /// <summary>The latest problem with the saved game in full, for the log (paths and errors included), or null while there has been none.</summary>
     string? StoreProblem { get; }
 
-    /// <summary>Raised with the player-facing message whenever a new problem with the saved game arises.</summary>
+    /// <summary>What the player is told of the latest problem, or null while there has been none.</summary>
+    StoreProblemKind? ProblemKind { get; }
+
+    /// <summary>Raised with the player-facing message whenever a new problem with the saved game arises, in full for the log.</summary>
     event Action<string>? StoreProblemRaised;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Purrtopia.Engine.Prefs;
 
 /// <summary>The rotating copies of the saved game beside it: "prefs.db.backup-1" (newest) to "prefs.db.backup-3".</summary>
@@ -12,7 +14,16 @@ internal static class PreferenceBackups
 
     /// <summary>The path of the n-th newest copy, 1 for the newest.</summary>
     public static string Slot(string databasePath, int newest) =>
-        databasePath + ".backup-" + newest.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        databasePath + ".backup-" + newest.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The temporary name a copy is written under before it takes the newest slot.</summary>
+    public static string Fresh(string databasePath) => databasePath + ".backup-new";
+
+    /// <summary>Every slot's path, newest first.</summary>
+    public static IEnumerable<string> Slots(string databasePath) => Enumerable.Range(1, Kept).Select(n => Slot(databasePath, n));
+
+    /// <summary>True when any copy stands beside the database.</summary>
+    public static bool Any(string databasePath) => Slots(databasePath).Any(FolderEntry.Exists);
 
     /// <summary>Copies the open database into the newest slot and moves the older copies down, dropping the oldest.</summary>
     /// <exception cref="IOException">A copy could not be written or moved.</exception>
@@ -28,13 +39,22 @@ internal static class PreferenceBackups
 
     private static void Write(Action<string> copyTo, string databasePath)
     {
-        var fresh = databasePath + ".backup-new";
-        File.Delete(fresh);
-        copyTo(fresh);
+        var fresh = Fresh(databasePath);
+        try
+        {
+            copyTo(fresh);
+        }
+        catch
+        {
+            // A half copy on a full disk would hold the space the save needs.
+            FolderEntry.RemoveWithCompanions(fresh);
+            throw;
+        }
+
         File.Delete(Slot(databasePath, Kept));
         for (var n = Kept - 1; n >= 1; n--)
         {
-            if (File.Exists(Slot(databasePath, n)))
+            if (FolderEntry.Exists(Slot(databasePath, n)))
             {
                 File.Move(Slot(databasePath, n), Slot(databasePath, n + 1));
             }
@@ -53,37 +73,34 @@ internal static class PreferenceBackups
             && (!log.Exists || log.Length == 0 || newest.LastWriteTimeUtc >= log.LastWriteTimeUtc);
     }
 
-    /// <summary>Installs the newest copy that opens and passes its check at the database's path; returns its time, or null when none is good.</summary>
-    /// <remarks>The database's path must be free: the damaged file has been set aside.</remarks>
-    public static DateTime? RestoreNewest(string databasePath)
+    /// <summary>Copies the newest copy that passes the store's check to <paramref name="staged"/>, checked there; returns its time, or null (and nothing staged) when none is good.</summary>
+    public static DateTime? StageNewest(string databasePath, string staged)
     {
-        for (var n = 1; n <= Kept; n++)
+        foreach (var slot in Slots(databasePath).Where(File.Exists))
         {
-            var slot = Slot(databasePath, n);
-            if (File.Exists(slot) && TryInstall(slot, databasePath))
+            try
             {
+                FolderEntry.CopyNew(slot, staged);
+                PreferenceDatabase.Verify(staged);
                 return File.GetLastWriteTime(slot);
+            }
+            catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+            {
+                FolderEntry.RemoveWithCompanions(staged);
             }
         }
 
         return null;
     }
 
-    /// <summary>Checks a copy of <paramref name="source"/> and, when it is a sound preference file, moves it to <paramref name="target"/>; false leaves the target untouched.</summary>
-    public static bool TryInstall(string source, string target)
+    /// <summary>Moves every copy aside under a name of its own, so that a new game's copies never rotate an earlier game's away.</summary>
+    /// <exception cref="IOException">A copy could not be moved.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder does not allow it.</exception>
+    public static void SetAsideAll(string databasePath, DateTime localNow)
     {
-        var checking = target + ".checking";
-        try
+        foreach (var slot in Slots(databasePath).Where(FolderEntry.Exists))
         {
-            File.Copy(source, checking, overwrite: true);
-            PreferenceDatabase.Verify(checking);
-            File.Move(checking, target, overwrite: true);
-            return true;
-        }
-        catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
-        {
-            File.Delete(checking);
-            return false;
+            DamagedFile.SetAside(slot, localNow);
         }
     }
 }

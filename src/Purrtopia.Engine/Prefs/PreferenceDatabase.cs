@@ -54,6 +54,10 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             // In WAL mode NORMAL keeps every committed write across a killed process; only a power cut may lose the last ones.
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            // A short log: folded into the file every 64 pages and cut back after it, so that it never grows into a
+            // small disk's last free space, where the fold itself would find no room for the pages it moves.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 64");
+            Execute(connection, "PRAGMA journal_size_limit = 262144");
             return new PreferenceDatabase(connection) { UnreadableRows = unreadable };
         }
         catch
@@ -106,6 +110,37 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         using var from = Connect(source, SqliteOpenMode.ReadWrite);
         Copy(from, target);
+    }
+
+    /// <summary>Copies the readable rows of the preference file at <paramref name="source"/> into a new file of our own schema at <paramref name="target"/>; returns how many rows could not be read and were left out.</summary>
+    /// <remarks>
+    /// Only rows travel: triggers, views, constraints, collations and other tables of the source stay behind, and so does
+    /// any log that is not the source's own, since the source is read through SQLite as one committed state.
+    /// </remarks>
+    /// <exception cref="SqliteException">The source cannot be opened or read, or the copy not written.</exception>
+    /// <exception cref="DamagedStoreException">The source is a database, but holds no readable prefs table.</exception>
+    public static int Rebuild(string source, string target)
+    {
+        var rows = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        List<UnreadableRow> unreadable;
+        using (var from = Connect(source, SqliteOpenMode.ReadWrite))
+        {
+            CheckIntegrity(from);
+            if (!SchemaObjects(from).Any(item => item is { Type: "table", Name: "prefs" }))
+            {
+                throw new DamagedStoreException("the file holds no prefs table");
+            }
+
+            CheckColumns(from);
+            unreadable = ReadAll(from, (key, value) => rows[key] = value);
+        }
+
+        FolderEntry.CreateEmpty(target);
+        var connection = Connect(target, SqliteOpenMode.ReadWrite);
+        Execute(connection, CreateTable);
+        using var copy = new PreferenceDatabase(connection);
+        copy.Save(rows.Keys, key => rows[key]);
+        return unreadable.Count;
     }
 
     /// <summary>Writes the current value of every key (removing those that have none) in one transaction.</summary>
@@ -177,7 +212,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private static void Copy(SqliteConnection from, string target)
     {
-        using var copy = Connect(target, SqliteOpenMode.ReadWriteCreate);
+        FolderEntry.CreateEmpty(target);
+        using var copy = Connect(target, SqliteOpenMode.ReadWrite);
         from.BackupDatabase(copy);
         Execute(copy, "PRAGMA journal_mode = DELETE");
     }
@@ -225,29 +261,57 @@ internal sealed class PreferenceDatabase : IDisposable
 
     private static void EnsureSchema(SqliteConnection connection, bool createTable)
     {
-        using var tables = connection.CreateCommand();
-        tables.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table'";
-        var names = new List<string>();
-        using (var reader = tables.ExecuteReader())
-        {
-            while (reader.Read())
-            {
-                names.Add(reader.GetString(0));
-            }
-        }
-
-        if (names.Count == 0 && createTable)
+        var objects = SchemaObjects(connection);
+        if (objects.Count == 0 && createTable)
         {
             Execute(connection, CreateTable);
             return;
         }
 
-        if (!names.Contains("prefs"))
+        if (!objects.Any(item => item is { Type: "table", Name: "prefs" }))
         {
             throw new DamagedStoreException("the file holds no prefs table");
         }
 
         CheckColumns(connection);
+        // Exactly our table and its key's index: a trigger, view, constraint or collation of another's making would act on every later write.
+        var foreign = objects.Where(item => !IsOwn(item)).Select(item => $"{item.Type} {item.Name}").ToList();
+        if (foreign.Count > 0)
+        {
+            throw new ForeignSchemaException($"the file holds {string.Join(", ", foreign)} of another's making");
+        }
+    }
+
+    // Our table as this store creates it, or as the first versions of the game did; the key's index SQLite makes itself.
+    private static bool IsOwn(SchemaObject item) => item switch
+    {
+        { Type: "table", Name: "prefs" } => OwnTableForms.Contains(Normalized(item.Sql)),
+        { Type: "index", Name: "sqlite_autoindex_prefs_1", Table: "prefs", Sql: null } => true,
+        _ => false,
+    };
+
+    private static readonly string[] OwnTableForms =
+        [Normalized(CreateTable), Normalized("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value)")];
+
+    // Case and spacing do not change what a statement declares; every other character does.
+    private static string Normalized(string? sql)
+    {
+        var text = System.Text.RegularExpressions.Regex.Replace((sql ?? "").ToLowerInvariant(), @"\s+", " ");
+        return System.Text.RegularExpressions.Regex.Replace(text, @" ?([(),]) ?", "$1").Trim();
+    }
+
+    private static List<SchemaObject> SchemaObjects(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema";
+        var objects = new List<SchemaObject>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            objects.Add(new SchemaObject(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.IsDBNull(3) ? null : reader.GetString(3)));
+        }
+
+        return objects;
     }
 
     private static void CheckColumns(SqliteConnection connection)

@@ -17,6 +17,9 @@ public abstract class PreferenceStore : IPreferenceStore
     public string? StoreProblem { get; private set; }
 
     /// <inheritdoc />
+    public StoreProblemKind? ProblemKind { get; private set; }
+
+    /// <inheritdoc />
     public event Action<string>? StoreProblemRaised;
 
     /// <inheritdoc />
@@ -119,9 +122,10 @@ public abstract class PreferenceStore : IPreferenceStore
     /// <summary>The current in-memory value of a key, for subclasses that retry unsaved writes.</summary>
     private protected bool TryGetLoaded(string key, out PreferenceValue value) => values.TryGetValue(key, out value);
 
-    /// <summary>Records a player-facing problem and tells the listeners.</summary>
-    private protected void ReportProblem(string message)
+    /// <summary>Records a problem, its kind for the player and its details for the log, and tells the listeners.</summary>
+    private protected void ReportProblem(StoreProblemKind kind, string message)
     {
+        ProblemKind = kind;
         StoreProblem = message;
         StoreProblemRaised?.Invoke(message);
     }

@@ -34,9 +34,16 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
 
     /// <summary>Opens (or creates) the store; the clock names a damaged file that is set aside.</summary>
     public SqlitePreferenceStore(string dataFolder, TimeProvider clock)
+        : this(dataFolder, clock, afterRestoreStep: null)
+    {
+    }
+
+    /// <summary>Opens the store, calling <paramref name="afterRestoreStep"/> after each step of a restore, so that a test can stop the process there.</summary>
+    internal SqlitePreferenceStore(string dataFolder, TimeProvider clock, Action<string>? afterRestoreStep)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         ArgumentNullException.ThrowIfNull(clock);
+        this.afterRestoreStep = afterRestoreStep;
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         currentValue = key => TryGetLoaded(key, out var value) ? value : null;
         database = OpenOrRecover(clock);
@@ -105,7 +112,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
     private static bool IsBackupFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
     private void ReportBackupProblem(Exception error) =>
-        ReportProblem($"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
+        ReportProblem(StoreProblemKind.BackupFailed, $"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
 
     /// <summary>True while every value in memory is also on disk.</summary>
     public bool IsSaved => database is not null && unsaved.Count == 0;
@@ -127,16 +134,28 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         try
         {
             SaveUnsavedWaiting();
+        }
+        catch (SqliteException error)
+        {
+            ReportProblem(StoreProblemKind.LostAtClose, $"The last of your progress could not be saved at close ({error.Message}): {string.Join(", ", unsaved.Order(StringComparer.Ordinal))}.");
+        }
+
+        try
+        {
             database.Checkpoint();
-            // A clean close is the best moment for a copy: everything the player did is in it.
-            if (!database.IsEmpty)
+            // A clean close is the best moment for a copy: everything the player did is in it (unless it could not be saved).
+            if (unsaved.Count == 0 && !database.IsEmpty)
             {
                 BackUp();
             }
         }
-        catch (SqliteException error)
+        catch (SqliteException error) when (unsaved.Count == 0)
         {
             Fail(error);
+        }
+        catch (SqliteException)
+        {
+            // What was lost is already reported; a checkpoint on that disk fails for the same reason.
         }
         finally
         {
@@ -204,7 +223,23 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
     // Everything not yet on disk goes in one transaction, so the writes of one batch, and of a retry, land whole or not at all.
     private void SaveUnsaved()
     {
-        database!.Save(unsaved, currentValue);
+        if (unsaved.Count == 0)
+        {
+            return;
+        }
+
+        var open = database!;
+        try
+        {
+            open.Save(unsaved, currentValue);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL)
+        {
+            // The write-ahead log grows into the free space; folding it into the file gives that space back.
+            open.Checkpoint();
+            open.Save(unsaved, currentValue);
+        }
+
         unsaved.Clear();
         failing = false;
     }
@@ -218,12 +253,18 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
 
         failing = true;
-        if (error.SqliteErrorCode == SQLITE_BUSY)
+        if (error.SqliteErrorCode == SQLITE_FULL)
         {
-            ReportProblem("Another program is holding your saved game; your progress is kept while the game runs and saved as soon as it lets go.");
+            ReportProblem(StoreProblemKind.DiskFull, $"The disk is full ({error.Message}); your progress is kept while the game runs and saved as soon as there is room.");
             return;
         }
 
-        ReportProblem($"Your progress could not be saved ({error.Message}); it is kept while the game runs and saved as soon as that works again.");
+        if (error.SqliteErrorCode == SQLITE_BUSY)
+        {
+            ReportProblem(StoreProblemKind.HeldByAnother, "Another program is holding your saved game; your progress is kept while the game runs and saved as soon as it lets go.");
+            return;
+        }
+
+        ReportProblem(StoreProblemKind.NotSaving, $"Your progress could not be saved ({error.Message}); it is kept while the game runs and saved as soon as that works again.");
     }
 }

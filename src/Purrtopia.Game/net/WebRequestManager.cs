@@ -13,7 +13,7 @@ public class WebRequestManager : Singleton<WebRequestManager>
     public void Get(string url, Action<WebRequest>? actionResult) => StartRoutine(_Get(url, actionResult));
 
     /// <summary>GETs the address into the file (installed only once the whole body has arrived); the callback gets the request.</summary>
-    public void DownloadFile(string url, string downloadFilePathAndName, Action<WebRequest>? actionResult) =>
+    public void DownloadFile(string url, string? downloadFilePathAndName, Action<WebRequest>? actionResult) =>
         StartRoutine(_DownloadFile(url, downloadFilePathAndName, actionResult));
 
     /// <summary>GETs a PNG or JPEG picture; the callback gets it, or null when the request or the decoding failed.</summary>
@@ -51,7 +51,7 @@ public class WebRequestManager : Singleton<WebRequestManager>
         actionResult?.Invoke(request);
     }
 
-    private IEnumerator _DownloadFile(string url, string downloadFilePathAndName, Action<WebRequest>? actionResult)
+    private IEnumerator _DownloadFile(string url, string? downloadFilePathAndName, Action<WebRequest>? actionResult)
     {
         var request = new WebRequest(url, "GET", new DownloadHandlerFile(downloadFilePathAndName));
         yield return Sent(request);

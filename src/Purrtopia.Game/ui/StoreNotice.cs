@@ -1,7 +1,8 @@
+using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 
-/// <summary>Tells the player, once, in the window, of a problem with the saved game: a card at the top of the screen that a tap or a few seconds take away.</summary>
+/// <summary>Tells the player, once, in the window and in the player's language, of a problem with the saved game: a card at the top of the screen that a tap or a few seconds take away.</summary>
 /// <remarks>The store keeps its latest problem; each one is shown once per game, even if the scene that showed it is built again.</remarks>
 public class StoreNotice : Behaviour
 {
@@ -29,7 +30,7 @@ public class StoreNotice : Behaviour
         if (SavedState.Store.StoreProblem is { } problem && !ReferenceEquals(problem, _lastShown))
         {
             _lastShown = problem;
-            text.Text = problem;
+            text.Text = StoreProblemTexts.Text(SavedState.Store.ProblemKind ?? StoreProblemKind.NotSaving);
             _shownFor = 0f;
             card.SetActive(true);
         }

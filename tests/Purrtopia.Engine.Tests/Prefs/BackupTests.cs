@@ -49,9 +49,8 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(5, restored.GetInt("Box_1"));
         var keptAs = folder.File("prefs.db.damaged-20250304-050607");
         Assert.Equal(garbage, File.ReadAllBytes(keptAs));
-        Assert.Equal(
-            $"Your saved game could not be read; it was kept as {keptAs} and your backup from {backupTime:g} was restored.",
-            restored.StoreProblem);
+        Assert.Equal(StoreProblemKind.RestoredFromBackup, restored.ProblemKind);
+        Assert.Contains($"it was kept as {keptAs} and your backup from {backupTime:g} was restored", restored.StoreProblem, StringComparison.Ordinal);
         restored.SetInt("Box_2", 3);
         Assert.True(restored.IsSaved);
     }

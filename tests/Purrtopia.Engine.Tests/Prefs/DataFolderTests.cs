@@ -57,14 +57,37 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void Only_one_holder_of_a_folder_lock_at_a_time()
     {
-        using (var first = DataFolderLock.TryTake(folder.Path))
+        using (var first = DataFolderLock.TryTake(folder.Path, out _))
         {
             Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryTake(folder.Path));
+            Assert.Null(DataFolderLock.TryTake(folder.Path, out var refusal));
+            Assert.Null(refusal);
         }
 
-        using var again = DataFolderLock.TryTake(folder.Path);
+        using var again = DataFolderLock.TryTake(folder.Path, out _);
         Assert.NotNull(again);
+    }
+
+    [Theory]
+    [InlineData("folder", "is a folder")]
+    [InlineData("link", "is a link")]
+    public void A_lock_that_cannot_be_taken_is_a_refusal_never_a_game_without_a_lock(string planted, string reason)
+    {
+        var path = folder.File(DataFolderLock.FileName);
+        var elsewhere = folder.File("elsewhere");
+        File.WriteAllText(elsewhere, "not ours");
+        if (planted == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, elsewhere);
+        }
+
+        Assert.Null(DataFolderLock.TryTake(folder.Path, out var refusal));
+        Assert.Contains(reason, refusal, StringComparison.Ordinal);
+        Assert.Equal("not ours", File.ReadAllText(elsewhere));
     }
 
     /// <summary>Makes folders read-only for this user, even for root, where the file system allows.</summary>

@@ -82,7 +82,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             var keptAs = folder.File("prefs.db.damaged-20250304-050607");
             Assert.Equal(damagedBytes, File.ReadAllBytes(keptAs));
-            Assert.Equal($"Your saved game could not be read and there was no good backup; it was kept as {keptAs} and a new one started.", store.StoreProblem);
+            Assert.Equal(StoreProblemKind.NewGame, store.ProblemKind);
+            Assert.Contains($"it was kept as {keptAs}", store.StoreProblem, StringComparison.Ordinal);
             Assert.False(store.HasKey("TotalCoin"), damage);
             store.SetInt("MaxLevel", 5);
         }

@@ -12,6 +12,9 @@ internal sealed class FailingStore(MemoryPreferenceStore saved) : IPreferenceSto
     public string? StoreProblem => saved.StoreProblem;
 
     /// <inheritdoc />
+    public StoreProblemKind? ProblemKind => saved.ProblemKind;
+
+    /// <inheritdoc />
     public event Action<string>? StoreProblemRaised
     {
         add => saved.StoreProblemRaised += value;

@@ -2,7 +2,7 @@ using Purrtopia.Engine.Prefs;
 
 public sealed class ActionAtomicityTests
 {
-    public static TheoryData<string> Actions => ["merge", "swap", "move", "fast buy", "shop purchase", "recycle", "super upgrade"];
+    public static TheoryData<string> Actions => ["merge", "swap", "move", "fast buy", "shop purchase", "recycle", "super upgrade", "collect", "task claim", "present opened"];
 
     [Theory]
     [MemberData(nameof(Actions))]
@@ -27,7 +27,7 @@ public sealed class ActionAtomicityTests
         {
             "merge" => GameHarness.StoreWithBoxes((1, 4), (2, 4)),
             "swap" => GameHarness.StoreWithBoxes((1, 2), (2, 5)),
-            "move" or "recycle" or "super upgrade" => GameHarness.StoreWithBoxes((1, 3)),
+            "move" or "recycle" or "super upgrade" or "collect" or "task claim" => GameHarness.StoreWithBoxes((1, 3)),
             _ => new MemoryPreferenceStore(),
         };
         FailingStore front = null!;
@@ -44,6 +44,18 @@ public sealed class ActionAtomicityTests
                 break;
             case "super upgrade":
                 targets.DragToUpgrade(1);
+                break;
+            case "collect":
+                // An hour away: the offline earnings card opens two seconds in.
+                SavedState.SetDateTime(SaveKeys.SignDate, GameHarness.DefaultStart.AddHours(-1));
+                game.StepSeconds(3.5);
+                break;
+            case "task claim":
+                saved.SetInt(TaskNames.LoginTask + Today, Common.TaskMaxNum(TaskNames.LoginTask));
+                game.Click("TaskButton");
+                break;
+            case "present opened":
+                game.StepUntil(35.5);
                 break;
         }
 
@@ -83,19 +95,32 @@ public sealed class ActionAtomicityTests
             case "shop purchase":
                 shop.ClickCoinButton(1);
                 break;
+            case "collect":
+                game.Click(GameHarness.PointOf(game.Find("Canvas").GetComponent<UI.UIMrg>()!.dailyRewardPanel.Node.Find("Win/Card/Collect")!));
+                break;
+            case "task claim":
+                game.Click(GameHarness.PointOf(game.Find("Canvas").GetComponent<UI.UIMrg>()!.taskPanel.taskList
+                    .Select(row => row.GetComponent<UI.Task>()!).Single(row => row.Node.Name == TaskNames.LoginTask).rewardBtn.Node));
+                break;
+            case "present opened":
+                game.Click(GameHarness.PointOf(game.Box(1).Find("GiftBox")!));
+                break;
             default:
                 game.DragBox(1, 2);
                 break;
         }
     }
 
+    private static string Today => SavedState.ShortDateText(GameHarness.DefaultStart);
+
     private static Dictionary<string, string> Snapshot(MemoryPreferenceStore store)
     {
-        string today = SavedState.ShortDateText(GameHarness.DefaultStart);
+        string today = Today;
         IEnumerable<string> keys = Enumerable.Range(1, 12).Select(SaveKeys.Box)
             .Concat(Enumerable.Range(1, 5).Select(level => SaveKeys.CatPrefix + level))
             .Concat(TaskNames.All.Select(task => task + today))
-            .Concat([SaveKeys.TotalCoin, SaveKeys.MaxLevel, SaveKeys.BoxCount, SaveKeys.FastBuyNovice, SaveKeys.UpgradeCount + today]);
+            .Concat([SaveKeys.TotalCoin, SaveKeys.MaxLevel, SaveKeys.BoxCount, SaveKeys.FastBuyNovice, SaveKeys.UpgradeCount + today])
+            .Concat([SaveKeys.SignDate, SaveKeys.TaskList + today]);
         return keys.ToDictionary(key => key, key => store.HasKey(key) ? $"{store.GetInt(key)}/{store.GetFloat(key)}/{store.GetString(key)}" : "-");
     }
 

@@ -164,8 +164,12 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.Equal(["old.bin", "save.bin"], Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
     }
 
-    public static TheoryData<string> RefusedTargets => new()
+    public static TheoryData<string?> RefusedTargets => new()
     {
+        // Paths that name no file.
+        null,
+        "",
+        "save\0.bin",
         // The kernel's own folder refuses new entries even to the administrator.
         "/sys/purrtopia-refused/save.bin",
         // A folder cannot be made under a file.
@@ -176,7 +180,7 @@ public sealed class WebRequestManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RefusedTargets))]
-    public void A_download_that_cannot_be_kept_is_a_network_error_as_well_as_a_data_error(string target)
+    public void A_download_that_cannot_be_kept_is_a_network_error_as_well_as_a_data_error(string? target)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -185,7 +189,7 @@ public sealed class WebRequestManagerTests : IDisposable
 
         File.WriteAllBytes(Path.Combine(folder, "plain-file"), [9]);
         Directory.CreateDirectory(Path.Combine(folder, "a-folder"));
-        target = target.Replace("{folder}", folder, StringComparison.Ordinal);
+        target = target?.Replace("{folder}", folder, StringComparison.Ordinal);
         server.Answer("/save.bin", 200, [1, 2, 3]);
         var requests = new List<WebRequest>();
 

@@ -32,7 +32,7 @@ public sealed class SavedGameRunTests : IDisposable
         using var dump = JsonDocument.Parse(File.ReadAllText(tree));
         var notice = dump.RootElement.GetProperty("nodes").EnumerateArray()
             .Single(node => node.GetProperty("path").GetString()!.EndsWith("StoreNotice/Card/Text", StringComparison.Ordinal));
-        Assert.Equal("Some saved values could not be read and were reset", notice.GetProperty("text").GetString());
+        Assert.Equal("Some saved values could not be read and were reset; the rest of your game is kept.", notice.GetProperty("text").GetString());
         Assert.True(notice.GetProperty("visible").GetBoolean());
     }
 

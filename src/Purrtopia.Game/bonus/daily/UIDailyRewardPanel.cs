@@ -85,6 +85,8 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
             idleMoney *= 2f;
         }
 
+        // The coins and the collection time are one action: a process killed between them would pay the same hours again.
+        using var batch = SavedState.Batch();
         GameManager.Instance.AddTotalCoin(idleMoney);
 
         // The buttons stay clickable while the window shrinks; a second press must not pay again.

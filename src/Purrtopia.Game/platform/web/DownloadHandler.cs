@@ -29,7 +29,7 @@ public abstract class DownloadHandler : IDisposable
     {
     }
 
-    /// <summary>Copies the body into <paramref name="target"/>, counting its bytes and timing each wait for the next chunk.</summary>
+    /// <summary>Copies the body into <paramref name="target"/> and flushes it, counting the bytes and timing each wait for the next chunk.</summary>
     /// <exception cref="ResponseTooLargeException">The body is larger than the limit.</exception>
     /// <exception cref="TimeoutException">No chunk came within the idle limit.</exception>
     /// <exception cref="BodyNotKeptException">The target refused a write.</exception>
@@ -42,7 +42,7 @@ public abstract class DownloadHandler : IDisposable
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(token);
         while (true)
         {
-            // A server that sends its headers and then trickles the body must not hold the request open.
+            // A body that stalls is given up on long before the whole deadline.
             idle.CancelAfter(limits.IdleTimeout);
             int read;
             try
@@ -54,11 +54,6 @@ public abstract class DownloadHandler : IDisposable
                 throw new TimeoutException($"no data came for {limits.IdleTimeout.TotalSeconds:0.###} s", error);
             }
 
-            if (read == 0)
-            {
-                return;
-            }
-
             total += read;
             if (total > limits.MaxBytes)
             {
@@ -67,6 +62,12 @@ public abstract class DownloadHandler : IDisposable
 
             try
             {
+                if (read == 0)
+                {
+                    await target.FlushAsync(token).ConfigureAwait(false);
+                    return;
+                }
+
                 await target.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -5,23 +5,18 @@ namespace Purrtopia.Game.Platform.Web;
 /// The body streams into a temporary file beside the target and is renamed over it at the end, so a failed or
 /// interrupted transfer never leaves a half-written file at the target path and an old file there survives it.
 /// </remarks>
-public sealed class DownloadHandlerFile(string path) : DownloadHandler
+public sealed class DownloadHandlerFile(string? path) : DownloadHandler
 {
     private string? partial;
 
-    /// <summary>The file the body is written to.</summary>
-    public string Path { get; } = System.IO.Path.GetFullPath(path);
+    /// <summary>The file the body is written to: the full path, or the text as given when it names no file.</summary>
+    public string Path { get; } = FullPath(path);
 
     /// <inheritdoc/>
     internal override async Task ReceiveAsync(Stream body, BodyLimits limits, CancellationToken token)
     {
         await using var file = Kept(OpenPartial);
         await CopyLimitedAsync(body, file, limits, token).ConfigureAwait(false);
-        Kept(() =>
-        {
-            file.Flush();
-            return file;
-        });
     }
 
     /// <inheritdoc/>
@@ -49,6 +44,20 @@ public sealed class DownloadHandlerFile(string path) : DownloadHandler
         base.Dispose(disposing);
     }
 
+    // A path that names no file (none, empty, or holding a NUL) fails the download when it is to be kept, not the
+    // call that asked for it.
+    private static string FullPath(string? path)
+    {
+        try
+        {
+            return System.IO.Path.GetFullPath(path!);
+        }
+        catch (ArgumentException)
+        {
+            return path ?? "";
+        }
+    }
+
     // A file or folder that cannot be made or written is the body not being kept, however the system words it.
     private static T Kept<T>(Func<T> step)
     {
@@ -56,7 +65,7 @@ public sealed class DownloadHandlerFile(string path) : DownloadHandler
         {
             return step();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new BodyNotKeptException(error);
         }
