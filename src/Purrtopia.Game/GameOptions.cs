@@ -1,3 +1,5 @@
+using Purrtopia.Game.Platform.Ads;
+
 /// <summary>How the executable or a test starts the game.</summary>
 public sealed record GameOptions
 {
@@ -15,6 +17,9 @@ public sealed record GameOptions
 
     /// <summary>A title and message to show instead of the game, before the executable exits; null to play.</summary>
     public (string Title, string Text)? Message { get; init; }
+
+    /// <summary>The offline ad network's timing and closing script; null for its defaults.</summary>
+    public HouseAdSettings? Ads { get; init; }
 
     /// <summary>Whether the game runs without a window.</summary>
     public bool Headless { get; init; }

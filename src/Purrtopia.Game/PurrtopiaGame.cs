@@ -15,25 +15,22 @@ public static class PurrtopiaGame
     private const int GalleryBuildIndex = 3;
     private const int MessageBuildIndex = 4;
     private const string HomeTune = "Audio/2";
-    private static readonly Lock ArtLock = new();
-    private static GameArt? paintedArt;
+    private static readonly PaintedOnce Art = new();
     // Each sound is made when first read: in the window the loading step makes them ahead of play, headless only what is played.
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => GameAudio.Generate(ContentSeed));
     private static readonly Lazy<CatNamePictures> NamePictures = new(() => CatNamePictures.Generate(GameFonts.Load()));
 
-    /// <summary>Resets the game's static values, registers its content and scenes in the runtime, and loads the first scene.</summary>
+    /// <summary>Starts a game in the runtime: its own state, its content and scenes registered, and the first scene loaded.</summary>
     public static void Configure(Runtime runtime, IPreferenceStore store, GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(options);
 
-        GameState.ResetStatics();
-        runtime.Game = new GameContext();
-        SavedState.Store = store;
-        TrustedClock.Current = options.Now is DateTime start
+        TrustedClock clock = options.Now is DateTime start
             ? new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds))
             : new TrustedClock(new SystemTimeSource());
+        GameContext.Start(runtime, store, clock, options.Ads);
         if (options.Seed is int seed)
         {
             runtime.Random.Reseed(seed);
@@ -114,13 +111,7 @@ public static class PurrtopiaGame
         progress?.Report(1f);
     }
 
-    private static GameArt PaintArt(IProgress<float>? progress)
-    {
-        lock (ArtLock)
-        {
-            return paintedArt ??= GameArt.Generate(ContentSeed, progress);
-        }
-    }
+    private static GameArt PaintArt(IProgress<float>? progress) => Art.Get(progress);
 
     private static GameContent RegisterContent(ResourceRegistry resources)
     {
@@ -152,6 +143,21 @@ public static class PurrtopiaGame
             CatNamesCN = names.ChineseSimplified,
             CatNamesTW = names.ChineseTraditional,
         };
+    }
+
+    // The art of the process, painted by the first game that asks, reporting to that game's progress.
+    private sealed class PaintedOnce
+    {
+        private readonly Lock gate = new();
+        private GameArt? art;
+
+        public GameArt Get(IProgress<float>? progress)
+        {
+            lock (gate)
+            {
+                return art ??= GameArt.Generate(ContentSeed, progress);
+            }
+        }
     }
 
     // Reports a step's own progress as its share of the whole.

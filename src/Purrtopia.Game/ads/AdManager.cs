@@ -30,8 +30,12 @@ public class AdManager : Singleton<AdManager>
     /// <summary>The empty box that receives the cat of a FreeCat reward.</summary>
     public Node? catParent;
 
-    /// <summary>Set by the first ad manager created; later copies remove themselves.</summary>
-    public static bool isAlready { get; set; }
+    /// <summary>Set by the first ad manager created in a game; later copies remove themselves.</summary>
+    public static bool isAlready
+    {
+        get => GameContext.Current.AdManagerClaimed;
+        set => GameContext.Current.AdManagerClaimed = value;
+    }
 
     /// <summary>Shows a rewarded advert whose reward goes to the given purpose.</summary>
     public void ShowRewardAd(AdType value)

@@ -62,17 +62,22 @@ public class GameManager : Singleton<GameManager>
     }
 
     /// <summary>The coin total; loaded from "TotalCoin" and changed only through <see cref="AddTotalCoin"/>.</summary>
-    public static float TotalCoin { get; private set; }
+    public static float TotalCoin => GameContext.Current.TotalCoin;
 
     /// <summary>Presents opened since the last interstitial advert.</summary>
-    public static int OpenBoxCount { get; set; }
+    public static int OpenBoxCount
+    {
+        get => GameContext.Current.OpenBoxCount;
+        set => GameContext.Current.OpenBoxCount = value;
+    }
 
     /// <inheritdoc/>
     protected override void OnCreate()
     {
         Runtime.Time.TargetFrameRate = 60;
-        TotalCoin = SavedState.GetFloat(SaveKeys.TotalCoin);
-        GameContext.Of(Runtime).Board.LoadHighestLevel();
+        GameContext game = GameContext.Of(Runtime);
+        game.TotalCoin = SavedState.GetFloat(SaveKeys.TotalCoin);
+        game.Board.LoadHighestLevel();
         InitControl();
         InitScale();
     }
@@ -161,12 +166,13 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Adds money (negative for a charge) to the coin total, shows and saves it; an overflowing sum is dropped.</summary>
     public void AddTotalCoin(float money)
     {
-        float sum = TotalCoin + money;
+        GameContext game = GameContext.Of(Runtime);
+        float sum = game.TotalCoin + money;
         if (sum < float.MaxValue)
         {
-            TotalCoin = sum;
-            totalCoinText.Text = Common.GetStrByIntger(TotalCoin);
-            SavedState.Store.SetFloat(SaveKeys.TotalCoin, TotalCoin);
+            game.TotalCoin = sum;
+            totalCoinText.Text = Common.GetStrByIntger(sum);
+            SavedState.Store.SetFloat(SaveKeys.TotalCoin, sum);
         }
     }
 
@@ -197,10 +203,4 @@ public class GameManager : Singleton<GameManager>
         taskTip.LocalScale = Vector3.One;
     }
 
-    /// <summary>Clears the shared values, for a fresh game in the same process.</summary>
-    internal static void ResetStatics()
-    {
-        TotalCoin = 0f;
-        OpenBoxCount = 0;
-    }
 }

@@ -1,18 +1,18 @@
 namespace Tool;
 
-/// <summary>Process-wide publish/subscribe bus on which an event's type is its identity.</summary>
+/// <summary>The running game's publish/subscribe bus on which an event's type is its identity.</summary>
 public static class EventManager
 {
-    private static readonly Dictionary<Type, List<IEventListenerBase>> _subscribersList = [];
+    private static Dictionary<Type, List<IEventListenerBase>> Subscribers => GameContext.Current.Listeners;
 
     /// <summary>Subscribes the listener for T; subscribing twice keeps one entry.</summary>
     public static void AddListener<T>(IEventListener<T> listener)
     {
         Type key = typeof(T);
-        if (!_subscribersList.TryGetValue(key, out List<IEventListenerBase>? list))
+        if (!Subscribers.TryGetValue(key, out List<IEventListenerBase>? list))
         {
             list = [];
-            _subscribersList[key] = list;
+            Subscribers[key] = list;
         }
 
         if (!SubscriptionExists(key, listener))
@@ -25,7 +25,7 @@ public static class EventManager
     public static void RemoveListener<T>(IEventListener<T> listener)
     {
         Type key = typeof(T);
-        if (!_subscribersList.TryGetValue(key, out List<IEventListenerBase>? list))
+        if (!Subscribers.TryGetValue(key, out List<IEventListenerBase>? list))
         {
             return;
         }
@@ -37,7 +37,7 @@ public static class EventManager
                 list.RemoveAt(i);
                 if (list.Count == 0)
                 {
-                    _subscribersList.Remove(key);
+                    Subscribers.Remove(key);
                 }
 
                 return;
@@ -48,7 +48,7 @@ public static class EventManager
     /// <summary>Delivers the event to T's subscribers in the order they subscribed.</summary>
     public static void TriggerEvent<T>(T newEvent)
     {
-        if (!_subscribersList.TryGetValue(typeof(T), out List<IEventListenerBase>? list))
+        if (!Subscribers.TryGetValue(typeof(T), out List<IEventListenerBase>? list))
         {
             return;
         }
@@ -63,12 +63,9 @@ public static class EventManager
         }
     }
 
-    /// <summary>Drops every subscription, for a fresh game in the same process.</summary>
-    internal static void Clear() => _subscribersList.Clear();
-
     private static bool SubscriptionExists(Type type, IEventListenerBase receiver)
     {
-        if (!_subscribersList.TryGetValue(type, out List<IEventListenerBase>? list))
+        if (!Subscribers.TryGetValue(type, out List<IEventListenerBase>? list))
         {
             return false;
         }

@@ -12,14 +12,8 @@ public static class SavedState
 {
     private const char ArraySeparator = '|';
     private const char LineFeed = '\n';
-    private static IPreferenceStore? _store;
-
-    /// <summary>The store every game class reads and writes; set once when the game is configured.</summary>
-    public static IPreferenceStore Store
-    {
-        get => _store ?? throw new InvalidOperationException("The game's preference store has not been configured.");
-        set => _store = value;
-    }
+    /// <summary>The store every class of the running game reads and writes.</summary>
+    public static IPreferenceStore Store => GameContext.Current.Store;
 
     /// <summary>Opens a store batch: every write of one player action goes inside one, <c>using (SavedState.Batch()) { ... }</c>.</summary>
     public static IDisposable Batch() => Store.Batch();

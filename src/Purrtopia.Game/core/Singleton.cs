@@ -3,41 +3,57 @@ using Purrtopia.Engine.Scene;
 
 /// <summary>Base of the managers that exist once per scene and are reached through <see cref="Instance"/>.</summary>
 /// <typeparam name="T">The deriving manager class itself.</typeparam>
+/// <remarks>The instance found is remembered by the running game, so a new game looks again.</remarks>
 public abstract class Singleton<T> : Behaviour
     where T : Singleton<T>, new()
 {
     private static readonly Lock _lock = new();
-    private static T? _instance;
-
-    static Singleton() => SingletonInstances.Add(() => _instance = null);
 
     /// <summary>While true, the node of the instance found or built is kept across scene loads.</summary>
-    public static bool PersistBetweenScenes { get; set; }
+    public static bool PersistBetweenScenes
+    {
+        get => GameContext.Current.PersistentManagers.Contains(typeof(T));
+        set
+        {
+            if (value)
+            {
+                GameContext.Current.PersistentManagers.Add(typeof(T));
+            }
+            else
+            {
+                GameContext.Current.PersistentManagers.Remove(typeof(T));
+            }
+        }
+    }
 
-    /// <summary>The scene's single T: the first one found (surplus copies are destroyed), or a new empty manager node.</summary>
+    /// <summary>The scene's single T: the first one found (surplus copies are destroyed).</summary>
+    /// <remarks>
+    /// A manager the scenes lack is built on a new empty node only when its class is marked
+    /// <see cref="BuiltWhenMissingAttribute"/>; for any other it fails, since an empty manager has none of the
+    /// references its scene gives it and would only fail later, further from the cause.
+    /// </remarks>
     public static T Instance
     {
         get
         {
             lock (_lock)
             {
-                if (!IsPresent(_instance))
+                GameContext game = GameContext.Current;
+                if (!game.Managers.TryGetValue(typeof(T), out object? remembered) || remembered is not T { IsAlive: true } instance)
                 {
-                    _instance = FindOrCreate();
+                    instance = FindOrCreate();
+                    game.Managers[typeof(T)] = instance;
                 }
 
                 if (PersistBetweenScenes)
                 {
-                    _instance.Node.KeepAcrossLoads();
+                    instance.Node.KeepAcrossLoads();
                 }
 
-                return _instance;
+                return instance;
             }
         }
     }
-
-    private static bool IsPresent([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] T? instance) =>
-        instance is not null && instance.IsAlive;
 
     private static T FindOrCreate()
     {
@@ -50,6 +66,11 @@ public abstract class Singleton<T> : Behaviour
             }
 
             return found[0];
+        }
+
+        if (!typeof(T).IsDefined(typeof(BuiltWhenMissingAttribute), inherit: false))
+        {
+            throw new InvalidOperationException($"The running scenes hold no {typeof(T).Name}.");
         }
 
         var node = new Node("[singleton]" + typeof(T).Name);

@@ -4,27 +4,31 @@ using Purrtopia.Game.Platform.Localization;
 /// The language manager: applies the stored language whenever it is created, switches and stores the
 /// language on request, and can derive a language from the device.
 /// </summary>
+[BuiltWhenMissing]
 public class Localization : Singleton<Localization>
 {
     private const string ChineseSimplifiedPrefix = "ChineseSimplified ";
     private const string ChineseTraditionalPrefix = "ChineseTraditional ";
 
-    private static object? _activityContext;
-
     /// <summary>The language in force; English until the first change.</summary>
-    public static LanguageType currentLanguage { get; set; }
+    public static LanguageType currentLanguage
+    {
+        get => GameContext.Current.Language;
+        set => GameContext.Current.Language = value;
+    }
 
     /// <summary>The current Android activity, fetched on first use and kept; null on the desktop.</summary>
     public static object? ActivityContext
     {
         get
         {
-            if (_activityContext is null && DeviceLocale.Android is { } android)
+            GameContext game = GameContext.Current;
+            if (game.AndroidActivity is null && game.Android is { } android)
             {
-                _activityContext = android.CurrentActivity();
+                game.AndroidActivity = android.CurrentActivity();
             }
 
-            return _activityContext;
+            return game.AndroidActivity;
         }
     }
 

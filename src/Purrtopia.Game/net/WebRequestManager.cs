@@ -4,6 +4,7 @@ using Purrtopia.Game.Platform.Web;
 
 /// <summary>HTTP for scene code: each operation starts one request and returns at once; its outcome reaches the callback on a later frame.</summary>
 /// <remarks>The waits run on this manager's node, on the main thread, and stop with it without delivering.</remarks>
+[BuiltWhenMissing]
 public class WebRequestManager : Singleton<WebRequestManager>
 {
     /// <summary>The expected-checksum value that skips the package's CRC-32 check.</summary>

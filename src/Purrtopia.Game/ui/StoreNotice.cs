@@ -15,11 +15,7 @@ public class StoreNotice : Behaviour
     /// <summary>The label of the message; set in the scene.</summary>
     public Label text = null!;
 
-    private static string? _lastShown;
     private float _shownFor;
-
-    /// <summary>Forgets which problem was shown, for a new game in the same process.</summary>
-    public static void ResetStatics() => _lastShown = null;
 
     /// <summary>Takes the notice off the screen; the card's button calls it.</summary>
     public void Dismiss() => card.SetActive(false);
@@ -27,10 +23,11 @@ public class StoreNotice : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (SavedState.Store.StoreProblem is { } problem && !ReferenceEquals(problem, _lastShown))
+        GameContext game = GameContext.Of(Runtime);
+        if (game.Store.StoreProblem is { } problem && !ReferenceEquals(problem, game.LastStoreNotice))
         {
-            _lastShown = problem;
-            text.Text = StoreProblemTexts.Text(SavedState.Store.ProblemKind ?? StoreProblemKind.NotSaving);
+            game.LastStoreNotice = problem;
+            text.Text = StoreProblemTexts.Text(game.Store.ProblemKind ?? StoreProblemKind.NotSaving);
             _shownFor = 0f;
             card.SetActive(true);
         }

@@ -59,7 +59,6 @@ public sealed class GameHarness
     /// </remarks>
     public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null, string desktopLanguage = "en-US")
     {
-        HouseAdNetwork.Settings = ads ?? new HouseAdSettings();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(desktopLanguage);
         var audio = new RecordingAudioDevice();
@@ -70,7 +69,7 @@ public sealed class GameHarness
         }
 
         store ??= new MemoryPreferenceStore();
-        PurrtopiaGame.Configure(runtime, storeInFront?.Invoke(store) ?? store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language });
+        PurrtopiaGame.Configure(runtime, storeInFront?.Invoke(store) ?? store, new GameOptions { Now = now ?? DefaultStart, Seed = seed, Headless = true, Language = language, Ads = ads });
         var harness = new GameHarness(runtime, store, audio);
         harness.LoadingFrames = StepFramesUntil(runtime, () => runtime.Scenes.ActiveScene.Name == MainScene.Name, "the board's scene to take over from the loading scene");
 
@@ -78,6 +77,10 @@ public sealed class GameHarness
         harness.StepFrames(1);
         return harness;
     }
+
+    /// <summary>Starts a game's state on the store in a runtime of its own, with no scenes: for tests of the saved state and the platform stand-ins.</summary>
+    public static GameContext StartState(IPreferenceStore store, Runtime? runtime = null) =>
+        GameContext.Start(runtime ?? new Runtime(), store, new TrustedClock(new SteppedTimeSource(DefaultStart, () => 0)));
 
     /// <summary>A store holding the given box levels, "Box_" + number = level, for starting a game on a prepared board.</summary>
     public static MemoryPreferenceStore StoreWithBoxes(params (int Box, int Level)[] boxes)

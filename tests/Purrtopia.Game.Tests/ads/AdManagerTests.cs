@@ -127,10 +127,9 @@ public sealed class AdManagerTests
     [Fact]
     public void An_advert_that_loads_on_the_loading_screen_touches_no_button_and_builds_no_game_manager_there()
     {
-        HouseAdNetwork.Settings = new HouseAdSettings { Load = AdLoadMode.Now };
         var audio = new RecordingAudioDevice();
         var runtime = new Runtime(7, audio);
-        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Now = GameHarness.DefaultStart, Headless = true });
+        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Now = GameHarness.DefaultStart, Headless = true, Ads = new HouseAdSettings { Load = AdLoadMode.Now } });
 
         for (int frame = 0; frame < 5; frame++)
         {

@@ -1,8 +1,11 @@
+using Purrtopia.Engine.Prefs;
 using Tool;
 
 public sealed class EventManagerTests
 {
     private readonly List<string> _log = [];
+
+    public EventManagerTests() => GameHarness.StartState(new MemoryPreferenceStore());
 
     [Fact]
     public void A_listener_subscribed_twice_receives_each_event_once()

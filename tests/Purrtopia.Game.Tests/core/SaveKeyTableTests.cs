@@ -98,6 +98,6 @@ public sealed class SaveKeyTableTests
             fill(store);
         }
 
-        SavedState.Store = store;
+        GameHarness.StartState(store);
     }
 }

@@ -12,7 +12,7 @@ public sealed class SavedStateTests
     public SavedStateTests()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        SavedState.Store = _store;
+        GameHarness.StartState(_store);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class SingletonTests
         Node extra = game.Runtime.Scenes.ActiveScene.CreateRoot("SecondManager");
         extra.AddComponent<GameManager>();
 
-        SingletonInstances.ForgetAll();
+        GameContext.Current.Managers.Clear();
         Assert.Same(first, GameManager.Instance);
         Assert.False(extra.IsAlive);
     }
@@ -25,6 +25,17 @@ public sealed class SingletonTests
         Assert.Equal("[singleton]Probe", probe.Node.Name);
         Assert.Same(probe, Probe.Instance);
         Assert.Same(probe.Node, game.Find("[singleton]Probe"));
+    }
+
+    [Fact]
+    public void A_manager_that_needs_its_scene_fails_where_the_scene_lacks_it_instead_of_coming_up_empty()
+    {
+        GameHarness game = GameHarness.Start();
+        game.GoHome();
+
+        InvalidOperationException error = Assert.Throws<InvalidOperationException>(() => BoxList.Instance);
+        Assert.Contains(nameof(BoxList), error.Message, StringComparison.Ordinal);
+        Assert.Null(game.Runtime.Scenes.FindNode("[singleton]BoxList"));
     }
 
     [Fact]
@@ -46,6 +57,7 @@ public sealed class SingletonTests
         Assert.Equal((3, 5, 0, 1), (game.LevelIn(1), game.LevelIn(2), game.LevelIn(3), game.LevelIn(4)));
     }
 
+    [BuiltWhenMissing]
     private sealed class Probe : Singleton<Probe>
     {
     }

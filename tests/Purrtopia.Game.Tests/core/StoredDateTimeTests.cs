@@ -14,7 +14,7 @@ public sealed class StoredDateTimeTests : IDisposable
     [InlineData("not a date", "en-US", false)]
     public void A_date_text_from_another_date_format_is_read_in_the_invariant_form_or_else_as_missing(string stored, string cultureNow, bool readable)
     {
-        SavedState.Store = new MemoryPreferenceStore();
+        GameHarness.StartState(new MemoryPreferenceStore());
         SavedState.Store.SetString(SaveKeys.SignDate, stored);
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(cultureNow);
 

@@ -231,14 +231,15 @@ public sealed class WebRequestManagerTests : IDisposable
         server.Trickle("/trickle", length: 10_000, every: TimeSpan.FromMilliseconds(20));
         server.Trickle("/stall", length: 10, every: TimeSpan.FromSeconds(20));
         server.Answer("/quick", 200, "purr"u8.ToArray());
-        WebRequest Send(string path) => new WebRequest(server.Root + path, "GET", new DownloadHandlerBuffer())
+        // Each request is given one tight limit, so that a slow machine cannot make the other one fire first.
+        WebRequest Send(string path, double timeout, double idle) => new WebRequest(server.Root + path, "GET", new DownloadHandlerBuffer())
         {
-            Timeout = TimeSpan.FromMilliseconds(400),
-            IdleTimeout = TimeSpan.FromMilliseconds(150),
+            Timeout = TimeSpan.FromSeconds(timeout),
+            IdleTimeout = TimeSpan.FromSeconds(idle),
         }.SendWebRequest();
-        var trickle = Send("trickle");
-        var stall = Send("stall");
-        var quick = Send("quick");
+        var trickle = Send("trickle", timeout: 0.4, idle: 5);
+        var stall = Send("stall", timeout: 5, idle: 0.15);
+        var quick = Send("quick", timeout: 5, idle: 5);
 
         StepUntil(() => trickle.IsDone && stall.IsDone && quick.IsDone);
 

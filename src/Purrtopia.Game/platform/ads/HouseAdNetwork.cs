@@ -8,11 +8,19 @@ namespace Purrtopia.Game.Platform.Ads;
 /// </summary>
 public static class HouseAdNetwork
 {
-    /// <summary>The timing and the closing script in force; replaced whole by tests and tools.</summary>
-    public static HouseAdSettings Settings { get; set; } = new();
+    /// <summary>The running game's timing and closing script; replaced whole by tests and tools.</summary>
+    public static HouseAdSettings Settings
+    {
+        get => GameContext.Current.AdSettings;
+        set => GameContext.Current.AdSettings = value;
+    }
 
     /// <summary>The pictures the adverts show, given by the game once its art is painted.</summary>
-    public static HouseAdCreative Creative { get; set; } = HouseAdCreative.Plain;
+    public static HouseAdCreative Creative
+    {
+        get => GameContext.Current.AdCreative;
+        set => GameContext.Current.AdCreative = value;
+    }
 
     /// <summary>Answers a load request: <paramref name="onLoaded"/> or <paramref name="onFailed"/> runs on the main thread.</summary>
     internal static void Load(Action onLoaded, Action<AdError> onFailed)

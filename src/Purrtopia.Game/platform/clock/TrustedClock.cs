@@ -14,8 +14,8 @@ public sealed class TrustedClock
     /// <summary>Where this clock reads the local time; tests set a stepped source to move the date.</summary>
     public ILocalTimeSource Source { get; }
 
-    /// <summary>The clock every game class reads; the operating system's time unless the game was configured otherwise.</summary>
-    public static TrustedClock Current { get; set; } = new(new SystemTimeSource());
+    /// <summary>The clock of the running game: the operating system's time unless the game was started otherwise.</summary>
+    public static TrustedClock Current => GameContext.Current.Clock;
 
     /// <summary>The current local date and time, never earlier than any value read before.</summary>
     public DateTime Now

@@ -6,7 +6,11 @@ namespace Purrtopia.Game.Platform.Localization;
 public static class DeviceLocale
 {
     /// <summary>The Android calls on an Android device; null on the desktop.</summary>
-    public static IAndroidPlatform? Android { get; set; }
+    public static IAndroidPlatform? Android
+    {
+        get => GameContext.Current.Android;
+        set => GameContext.Current.Android = value;
+    }
 
     /// <summary>The system language of the desktop, named as the language detection expects.</summary>
     public static string SystemLanguage => SystemLanguageName(CultureInfo.CurrentUICulture);

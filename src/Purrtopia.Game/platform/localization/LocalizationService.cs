@@ -8,37 +8,25 @@ namespace Purrtopia.Game.Platform.Localization;
 /// </summary>
 public static class LocalizationService
 {
-    private static string currentLanguage = nameof(LanguageType.English);
-
     /// <summary>Raised after the current language changed, so that shown texts can re-read their terms.</summary>
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => State.LanguageChanged += value;
+        remove => State.LanguageChanged -= value;
+    }
 
     /// <summary>The name of the language in force, exactly as it was last given.</summary>
     public static string CurrentLanguage
     {
-        get => currentLanguage;
-        set
-        {
-            if (currentLanguage == value)
-            {
-                return;
-            }
-
-            currentLanguage = value;
-            LanguageChanged?.Invoke();
-        }
+        get => State.CurrentLanguage;
+        set => State.CurrentLanguage = value;
     }
 
-    /// <summary>Back to English with no listeners, for a fresh game in the same process.</summary>
-    public static void Reset()
-    {
-        currentLanguage = nameof(LanguageType.English);
-        LanguageChanged = null;
-    }
+    private static LocalizationState State => GameContext.Current.Localization;
 
     /// <summary>The English text in the current language.</summary>
     public static string Translate(string english) =>
-        TranslationTable.Bundled.Find(currentLanguage, english) ?? english;
+        TranslationTable.Bundled.Find(CurrentLanguage, english) ?? english;
 
     /// <summary>The English format text in the current language, with its placeholders filled in.</summary>
     public static string Format(string englishFormat, params object[] arguments) =>

@@ -1,16 +1,17 @@
 using Purrtopia.Engine;
+using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Platform.Ads;
 
-public sealed class HouseAdNetworkTests : IDisposable
+public sealed class HouseAdNetworkTests
 {
     private const float Frame = 1f / 60f;
     private readonly Runtime runtime = new();
     private readonly List<string> events = [];
     private readonly int testThread = Environment.CurrentManagedThreadId;
 
-    public void Dispose() => HouseAdNetwork.Settings = new HouseAdSettings();
+    public HouseAdNetworkTests() => GameHarness.StartState(new MemoryPreferenceStore(), runtime);
 
     [Fact]
     public void A_rewarded_advert_reports_loaded_after_the_delay_on_the_main_thread()

@@ -1,12 +1,13 @@
 using Purrtopia.Engine;
+using Purrtopia.Engine.Prefs;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Platform.Localization;
 
-public sealed class LocalizedTextTests : IDisposable
+public sealed class LocalizedTextTests
 {
     private readonly Runtime runtime = new();
 
-    public void Dispose() => LocalizationService.CurrentLanguage = nameof(LanguageType.English);
+    public LocalizedTextTests() => GameHarness.StartState(new MemoryPreferenceStore(), runtime);
 
     [Fact]
     public void A_label_follows_a_language_change_at_once_and_catches_up_when_shown_again()

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Purrtopia.Engine.Prefs;
 using Purrtopia.Game.Platform.Localization;
 
 public sealed partial class TranslationTableTests
@@ -22,6 +23,7 @@ public sealed partial class TranslationTableTests
     [Fact]
     public void An_unknown_language_or_text_reads_in_english()
     {
+        GameHarness.StartState(new MemoryPreferenceStore());
         try
         {
             LocalizationService.CurrentLanguage = "French";
