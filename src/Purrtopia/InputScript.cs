@@ -24,8 +24,14 @@ internal sealed class InputScript
     /// <summary>Every event, ordered by frame; events of one frame keep the order of their lines.</summary>
     public IReadOnlyList<ScriptedPointerEvent> Events => events;
 
+    /// <summary>The largest script read; a long scripted session is a few hundred kilobytes.</summary>
+    public const int MaxBytes = 8 * 1024 * 1024;
+
+    /// <summary>The longest line read; an event line is a few dozen characters.</summary>
+    public const int MaxLineLength = 1024;
+
     /// <summary>Reads a script file.</summary>
-    /// <exception cref="CommandLineException">The file cannot be read or a line is malformed.</exception>
+    /// <exception cref="CommandLineException">The file cannot be read, is too large, or a line is malformed or too long.</exception>
     public static InputScript Load(string path)
     {
         if (Directory.Exists(path))
@@ -33,10 +39,40 @@ internal sealed class InputScript
             throw new CommandLineException($"--input {path} is a folder; it needs a file of pointer events");
         }
 
-        string[] lines;
+        var lines = new List<string>();
         try
         {
-            lines = File.ReadAllLines(path);
+            // Read in bounded pieces: a device or a pipe (/dev/zero) never ends and has no lines.
+            using var reader = new StreamReader(path);
+            var line = new System.Text.StringBuilder();
+            var read = 0L;
+            var buffer = new char[4096];
+            int count;
+            while ((count = reader.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                if ((read += count) > MaxBytes)
+                {
+                    throw new CommandLineException($"--input {path}: the script is larger than {MaxBytes / (1024 * 1024)} MB");
+                }
+
+                foreach (var character in buffer.AsSpan(0, count))
+                {
+                    if (character == '\n')
+                    {
+                        lines.Add(line.ToString().TrimEnd('\r'));
+                        line.Clear();
+                    }
+                    else if (line.Append(character).Length > MaxLineLength)
+                    {
+                        throw new CommandLineException($"--input {path}:{lines.Count + 1}: the line is longer than {MaxLineLength} characters");
+                    }
+                }
+            }
+
+            if (line.Length > 0)
+            {
+                lines.Add(line.ToString().TrimEnd('\r'));
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -50,6 +50,10 @@ public sealed class DataFolderTests : IDisposable
             Assert.False(store.IsSaved);
         }
 
+        using var elsewhere = new TempFolder();
+        SaveTransfer.Export(folder.Path, elsewhere.File("exported.db"));
+        Assert.Equal(5L, SqliteFile.QueryScalar(elsewhere.File("exported.db"), "SELECT value FROM prefs WHERE key = 'Box_1'"));
+
         Assert.Equal(before, File.ReadAllBytes(folder.File(SqlitePreferenceStore.FileName)));
         ReadOnlyFolder.MakeWritable(empty);
     }

@@ -56,4 +56,58 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(before, Directory.GetFiles(folder.Path).Order().Select(File.ReadAllBytes).ToList());
         Assert.Throws<SaveTransferException>(() => SaveTransfer.Export(folder.File("empty"), folder.File("out.db")));
     }
+
+    [Fact]
+    public void A_save_whose_rows_are_still_in_its_log_imports_whole()
+    {
+        var source = folder.File("live.db");
+        using var live = SqliteFile.Connect(source);
+        using (var command = live.CreateCommand())
+        {
+            command.CommandText = """
+                PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0;
+                CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value);
+                INSERT INTO prefs VALUES ('Box_1', 'int', 7), ('TotalCoin', 'float', 500.0);
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        var data = Directory.CreateDirectory(folder.File("data")).FullName;
+        SaveTransfer.Import(data, source);
+
+        using var store = new SqlitePreferenceStore(data);
+        Assert.Equal(7, store.GetInt("Box_1"));
+        Assert.Equal(500f, store.GetFloat("TotalCoin"));
+    }
+
+    [Theory]
+    [InlineData("missing", "there is no file")]
+    [InlineData("pipe", "not a regular file")]
+    [InlineData("huge", "far larger than any save")]
+    public void A_file_that_cannot_be_a_save_is_refused_at_once_with_the_reason(string kind, string reason)
+    {
+        var source = folder.File("source.db");
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", source))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "huge":
+                using (var file = File.Create(source))
+                {
+                    file.SetLength(SaveTransfer.MaxImportBytes + 1);
+                }
+
+                break;
+        }
+
+        var data = Directory.CreateDirectory(folder.File("data")).FullName;
+        var refused = Assert.Throws<SaveTransferException>(() => SaveTransfer.Import(data, source));
+        Assert.Contains(reason, refused.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
 }

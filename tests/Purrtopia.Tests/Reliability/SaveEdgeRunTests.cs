@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Purrtopia.Tests.Cli;
+
+namespace Purrtopia.Tests.Reliability;
+
+public sealed class SaveEdgeRunTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("purrtopia-edges-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Data => Path.Combine(folder, "data");
+
+    private string Save => Path.Combine(Data, "prefs.db");
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_to_stop_closes_the_game_as_its_close_button_does(string signal)
+    {
+        using var game = StartLongGame();
+        try
+        {
+            // Past the loading screen, so that the board has written the save.
+            Thread.Sleep(3000);
+            var signalled = DateTime.Now;
+            using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(8)), $"the game was still running 8 s after SIG{signal}");
+            Assert.Equal(0, game.ExitCode);
+            Assert.False(File.Exists(Save + "-wal"), "the log was left beside the save");
+            Assert.True(File.GetLastWriteTime(Save + ".backup-1") >= signalled.AddSeconds(-1), "no close-time backup");
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("--dump-tree", "prefs.db")]
+    [InlineData("--dump-tree", "prefs.db.backup-1")]
+    [InlineData("--screenshot", "prefs.lock")]
+    [InlineData("--screenshot", "prefs.db")]
+    public void An_output_aimed_at_the_saves_own_files_is_refused_and_they_are_left_alone(string option, string name)
+    {
+        Assert.Equal(0, GameProcess.Run("--headless", "--frames", "150", "--data-dir", Data).ExitCode);
+        var target = Path.Combine(Data, name);
+        File.AppendAllText(Path.Combine(Data, "prefs.lock"), "");
+        var before = File.ReadAllBytes(target);
+        // Through a link to the folder, too: where the write would land is what counts.
+        var linked = Path.Combine(folder, "linked");
+        Directory.CreateSymbolicLink(linked, Data);
+
+        foreach (var path in new[] { target, Path.Combine(linked, name) })
+        {
+            var (exitCode, _, error) = GameProcess.Run(option == "--dump-tree" ? ["--headless", "--frames", "5", "--data-dir", Data, option, path] : ["--frames", "5", "--data-dir", Data, option, path]);
+            Assert.Equal(2, exitCode);
+            // A screenshot's name must end in a picture's extension, which no file of the save has; that refuses it first.
+            Assert.Contains(option == "--dump-tree" ? "would overwrite the saved game's files" : "--screenshot", error, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(target));
+    }
+
+    [Fact]
+    public void An_import_while_a_game_runs_says_so_on_the_console_and_opens_no_window()
+    {
+        using var game = StartLongGame();
+        try
+        {
+            var source = Path.Combine(folder, "source.db");
+            File.WriteAllBytes(source, File.ReadAllBytes(Save));
+            var watch = Stopwatch.StartNew();
+
+            var (exitCode, _, error) = GameProcess.Run("--data-dir", Data, "--import-save", source);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains("is already running on the data folder", Assert.Single(error.TrimEnd().Split('\n')), StringComparison.Ordinal);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"took {watch.Elapsed}");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void An_input_script_that_never_ends_is_refused_at_once()
+    {
+        var (exitCode, _, error) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", Data, "--input", "/dev/zero");
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("longer than", error, StringComparison.Ordinal);
+        Assert.False(File.Exists(Save));
+    }
+
+    private Process StartLongGame()
+    {
+        var game = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", Data);
+        for (var tries = 0; tries < 300 && !File.Exists(Save); tries++)
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.True(File.Exists(Save), "the game did not start");
+        return game;
+    }
+}
