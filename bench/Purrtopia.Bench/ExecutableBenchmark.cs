@@ -82,12 +82,19 @@ internal sealed class ExecutableBenchmark : IBenchmark
 
         var scenes = ExecutableScene.All.ToDictionary(scene => scene, _ => new List<(Dictionary<string, double> Game, Dictionary<string, double> Baseline)>());
         var loads = new List<double>();
+        var minimised = new List<Dictionary<string, double>>();
+        var baselines = new List<Dictionary<string, double>>();
         for (var round = 0; round < Rounds; round++)
         {
             loads.Add(LoadAverage());
             var baseline = BaselineBenchmark.RunOnce();
             var headless = RunGame(game, null);
             var empty = ReportedRun.Run(ReportedRun.Harness, BareRaylibProgram.EmptySwitch);
+            if (baseline is not null && MinimisedWindowRun.Run(game, SeedBoard) is { } hidden)
+            {
+                (minimised, baselines) = ([.. minimised, hidden], [.. baselines, baseline]);
+            }
+
             foreach (var scene in ExecutableScene.All)
             {
                 var window = RunGame(game, scene);
@@ -128,6 +135,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
             }
         }
 
+        MinimisedWindowRun.Print(output, Name, minimised, scenes[ExecutableScene.All[0]].Select(r => r.Game), baselines);
         var board = scenes[ExecutableScene.All[0]];
         if (Spread.Of(board.Select(r => r.Game["headless-wall-ms"])) is { } headlessWall && Spread.Of(board.Select(r => r.Game["empty-wall-ms"])) is { } emptyWall)
         {
@@ -180,7 +188,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
 
     // A returning player's full board: twelve boxes, each with a cat, the levels up to the highest for sale, and the
     // guide hands of a first game long dismissed.
-    private static void SeedBoard(string dataDir)
+    internal static void SeedBoard(string dataDir)
     {
         using var store = new SqlitePreferenceStore(dataDir);
         store.SetInt(SaveKeys.FastBuyNovice, 1);

@@ -50,7 +50,8 @@ internal sealed class GameWindow : IDisposable
         // Painting the icons needs no window, so it overlaps opening the display and GL.
         var icon = new WindowIcon(options.PaintIcons);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        // Raylib would stop the loop while the window is minimised; the game runs on, and the host paces it.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight, options.Title);
         DisplayProbe.ReleaseConnection();
         if (!IsWindowReady())
