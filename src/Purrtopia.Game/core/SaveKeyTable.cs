@@ -9,6 +9,9 @@ public static class SaveKeyTable
 {
     private const int CounterMax = int.MaxValue - 1;
 
+    // Far beyond any desktop of several screens, near enough that sums of position and size never overflow.
+    private const int WindowCoordinateMax = 1 << 20;
+
     /// <summary>Int, named after a home decoration item's node: 1 when the item is unlocked.</summary>
     public static readonly SaveKey HomeItem = SaveKey.Int("home item", 0, 0, 1, SaveKeyForm.SceneNamed);
 
@@ -52,6 +55,12 @@ public static class SaveKeyTable
         SaveKey.OfKind(SaveKeys.RewardSliderNovice, SaveKind.Presence),
         SaveKey.Int(SaveKeys.HomeCat, 0, 0, CatTemplates.TopLevel - 1),
         SaveKey.OfKind(SaveKeys.CatPosition, SaveKind.Vector3),
+        // The window's place on the desktop; the window itself fits it onto the screens it finds at the next start.
+        SaveKey.Int(SaveKeys.WindowX, 0, -WindowCoordinateMax, WindowCoordinateMax),
+        SaveKey.Int(SaveKeys.WindowY, 0, -WindowCoordinateMax, WindowCoordinateMax),
+        SaveKey.Int(SaveKeys.WindowWidth, 0, 0, WindowCoordinateMax),
+        SaveKey.Int(SaveKeys.WindowHeight, 0, 0, WindowCoordinateMax),
+        SaveKey.Switch(SaveKeys.WindowFullScreen, defaultOn: false),
         HomeItem,
         HomeCategory,
         HomeCategoryList,

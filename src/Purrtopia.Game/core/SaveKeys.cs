@@ -65,6 +65,21 @@ public static class SaveKeys
     /// <summary>3-vector: where the home cat stands.</summary>
     public const string CatPosition = "CatPosition";
 
+    /// <summary>Int: the window's left edge in desktop pixels when it was last closed.</summary>
+    public const string WindowX = "WindowX";
+
+    /// <summary>Int: the window's top edge in desktop pixels when it was last closed.</summary>
+    public const string WindowY = "WindowY";
+
+    /// <summary>Int: the window's width in pixels when it was last closed (0: never closed yet, the window picks its size).</summary>
+    public const string WindowWidth = "WindowWidth";
+
+    /// <summary>Int: the window's height in pixels when it was last closed (0: never closed yet).</summary>
+    public const string WindowHeight = "WindowHeight";
+
+    /// <summary>Int: 1 when the window was full screen when it was last closed, 0 otherwise.</summary>
+    public const string WindowFullScreen = "WindowFullScreen";
+
     /// <summary>The key of box number n (1 for the grid's first box).</summary>
     public static string Box(int boxNumber) => BoxPrefix + boxNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
