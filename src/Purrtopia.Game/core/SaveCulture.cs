@@ -67,10 +67,12 @@ public static class SaveCulture
         return byReading.Count == 1 ? byReading.Values.Single() : current;
     }
 
-    // Cultures of the desktop's language first: of several that write the same texts, the nearest is recorded.
+    // Cultures of the desktop's language first, countries before regions ("en-GB" before "en-150"): of several that
+    // write the same texts, the nearest is recorded.
     private static IEnumerable<CultureInfo> Candidates(CultureInfo current) =>
         CultureInfo.GetCultures(CultureTypes.SpecificCultures)
             .OrderBy(culture => culture.TwoLetterISOLanguageName == current.TwoLetterISOLanguageName ? 0 : 1)
+            .ThenBy(culture => culture.Name.Any(char.IsAsciiDigit) ? 1 : 0)
             .ThenBy(culture => culture.Name, StringComparer.Ordinal);
 
     private static string DateForms(CultureInfo culture)
