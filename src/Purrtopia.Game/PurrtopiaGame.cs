@@ -31,6 +31,9 @@ public static class PurrtopiaGame
             ? new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds))
             : new TrustedClock(new SystemTimeSource());
         GameContext.Start(runtime, store, clock, options.Ads);
+
+        // The save's first start records the culture its dates are written in; every later start reads it back.
+        _ = SavedState.Culture;
         if (options.Seed is int seed)
         {
             runtime.Random.Reseed(seed);

@@ -29,7 +29,7 @@ public static class RaylibHost
         var clock = Stopwatch.StartNew();
         // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
         var fonts = Task.Run(() => LoadFonts(options.LoadFonts, messages));
-        using var window = GameWindow.TryOpen(options.Title, messages);
+        using var window = GameWindow.TryOpen(options, messages);
         if (window is null)
         {
             return 1;
@@ -55,6 +55,7 @@ public static class RaylibHost
         {
             runtime.Audio = previousAudio;
             runtime.Renderer = previousRenderer;
+            options.Closing?.Invoke(window.Placement);
             options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes, renderer.FrameTargetBytes);
             if (options.Statistics is not null && renderer.Check is { } check)
             {
@@ -81,13 +82,21 @@ public static class RaylibHost
         var scene = string.Empty;
         var framesInScene = 0;
         var exitCode = 0;
+        var wasHidden = false;
         while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var keys = KeyQueue.Drain();
-            var screenshotRequested = GameWindow.HandleHotKeys(keys);
+            var screenshotRequested = window.HandleHotKeys(keys);
+            window.Upkeep();
+            // A minimised or hidden window records and submits nothing; the game runs on at a low rate, and the frame
+            // it shows again is drawn whole.
+            var hidden = GameWindow.Hidden;
+            var shownAgain = wasHidden && !hidden;
+            wasHidden = hidden;
+            runtime.Renderer = hidden ? null : renderer;
             var size = window.Size;
             runtime.Screen.Resize(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
             pointer.Feed(PointerSampler.Read(keys), runtime.Input);
@@ -98,15 +107,15 @@ public static class RaylibHost
                 ? frames + 1 >= limit
                 : options.ScreenshotPath is not null && frames + 1 >= runtime.Time.TargetFrameRate;
             var screenshotPath = done ? options.ScreenshotPath : null;
-            var mustShow = frames == 0 || screenshotRequested || screenshotPath is not null;
+            var mustShow = frames == 0 || screenshotRequested || screenshotPath is not null || shownAgain;
             renderer.WaitForPictures = mustShow;
             var stepStart = Stopwatch.GetTimestamp();
             runtime.Step(frames == 0 ? 0f : frameSeconds);
             var stepEnd = Stopwatch.GetTimestamp();
             frames++;
             // A frame whose pictures are not all on the GPU yet is held back: the window keeps the last whole picture.
-            var submit = mustShow
-                || (renderer.RecordedIsComplete && (!renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate));
+            var submit = !hidden && (mustShow
+                || (renderer.RecordedIsComplete && (!renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
             double flush = 0;
             if (submit)
             {
@@ -179,7 +188,7 @@ public static class RaylibHost
                 NativeHeap.Trim();
             }
 
-            pacer.WaitForNextFrame();
+            pacer.WaitForNextFrame(hidden);
         }
 
         return exitCode;

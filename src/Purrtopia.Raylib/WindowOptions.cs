@@ -1,3 +1,4 @@
+using Purrtopia.Engine;
 using Purrtopia.Engine.Text;
 
 namespace Purrtopia.Raylib;
@@ -7,6 +8,15 @@ public sealed record WindowOptions
 {
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Purrtopia";
+
+    /// <summary>Paints the window's icon in the sizes the desktop may ask for (run on the thread pool); null keeps the desktop's default.</summary>
+    public Func<IReadOnlyList<Purrtopia.Engine.Resources.Sprite>>? PaintIcons { get; init; }
+
+    /// <summary>Where the window opens (fitted onto the screens there are); null centres it at a size that fits the screen.</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>Called as the window closes with where it was, to open there next time; null forgets it.</summary>
+    public Action<WindowPlacement>? Closing { get; init; }
 
     /// <summary>The player's data folder; F12 screenshots go into its "screenshots" folder.</summary>
     public required string DataDir { get; init; }

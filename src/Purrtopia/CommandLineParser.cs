@@ -24,6 +24,9 @@ internal static class CommandLineParser
           --gallery           shows the generated art instead of the game
           --export-save FILE  writes a copy of the saved game to FILE and exits
           --import-save FILE  checks FILE, keeps the current save as a backup, installs FILE as the save and exits
+          --write-desktop-files DIR
+                              writes purrtopia.desktop and purrtopia.png, which list this build among a Linux
+                              desktop's programs, into DIR and exits
           --version           prints the game's version
           --help              shows this text
         """;
@@ -76,6 +79,7 @@ internal static class CommandLineParser
                 "--gallery" => options with { Gallery = true },
                 "--export-save" => options with { ExportFile = ValueOf(args, ref i) },
                 "--import-save" => options with { ImportFile = ValueOf(args, ref i) },
+                "--write-desktop-files" => options with { DesktopFilesFolder = ValueOf(args, ref i) },
                 _ => throw new CommandLineException($"unknown argument \"{name}\" (see --help)"),
             };
         }

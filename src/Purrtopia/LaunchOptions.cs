@@ -39,6 +39,9 @@ internal sealed record LaunchOptions
     /// <summary>A save to check and install in the data folder before exiting, or null to play.</summary>
     public string? ImportFile { get; init; }
 
+    /// <summary>Where to write the Linux desktop entry and icon before exiting, or null to play.</summary>
+    public string? DesktopFilesFolder { get; init; }
+
     /// <summary>Print the options and exit.</summary>
     public bool ShowHelp { get; init; }
 

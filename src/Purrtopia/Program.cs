@@ -49,6 +49,11 @@ internal static class Program
             return Success;
         }
 
+        if (options.DesktopFilesFolder is { } desktopFiles)
+        {
+            return Transfer(() => DesktopFiles.Write(desktopFiles));
+        }
+
         if (options.Frames is { } lastFrame && input.EventsAfter(lastFrame) is > 0 and var late)
         {
             Console.Error.WriteLine($"Purrtopia: --input: {late} scripted event(s) come after the last frame ({lastFrame}) and are not played");
@@ -120,6 +125,9 @@ internal static class Program
             exitCode = RaylibHost.Run(runtime, new WindowOptions
             {
                 Title = GameVersion.WindowTitle,
+                PaintIcons = () => [.. GameArt.AppIconSizes.Select(GameArt.PaintAppIcon)],
+                Placement = SavedWindowPlacement.Read(),
+                Closing = SavedWindowPlacement.Write,
                 DataDir = options.DataDirectory,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotFile,
@@ -168,7 +176,7 @@ internal static class Program
             Console.Out.WriteLine($"Purrtopia: {transfer()}");
             return Success;
         }
-        catch (SaveTransferException error)
+        catch (Exception error) when (error is SaveTransferException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Purrtopia: {error.Message}");
             return BadArguments;

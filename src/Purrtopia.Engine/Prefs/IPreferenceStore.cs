@@ -6,6 +6,9 @@ public interface IPreferenceStore
     /// <summary>True when a value of any kind is stored under the key.</summary>
     bool HasKey(string key);
 
+    /// <summary>A copy of the keys stored now, in no particular order; writes after the call do not change it.</summary>
+    IReadOnlyCollection<string> Keys();
+
     /// <summary>The int under the key, or the default when it is missing or holds another kind.</summary>
     int GetInt(string key, int defaultValue = 0);
 

@@ -30,6 +30,9 @@ public abstract class PreferenceStore : IPreferenceStore
     }
 
     /// <inheritdoc />
+    public IReadOnlyCollection<string> Keys() => [.. values.Keys];
+
+    /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
 

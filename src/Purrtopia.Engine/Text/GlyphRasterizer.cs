@@ -5,13 +5,13 @@ namespace Purrtopia.Engine.Text;
 /// <summary>Turns glyph outlines into anti-aliased coverage masks (exact area coverage, non-zero winding).</summary>
 public static class GlyphRasterizer
 {
-    /// <summary>Rasterises one glyph of a font at <paramref name="pixelSize"/> pixels per em.</summary>
+    /// <summary>Rasterises one glyph of a font at <paramref name="pixelSize"/> pixels per em, thickened by the font's <see cref="TrueTypeFont.SyntheticBold"/>.</summary>
     public static GlyphBitmap Rasterize(TrueTypeFont font, int glyph, float pixelSize)
     {
         ArgumentNullException.ThrowIfNull(font);
         float scale = font.ScaleForPixelSize(pixelSize);
         float advance = font.GetHorizontalMetrics(glyph).AdvanceWidth * scale;
-        return Rasterize(font.GetOutline(glyph), scale, advance);
+        return Rasterize(font.GetOutline(glyph).Emboldened(font.SyntheticBold * font.UnitsPerEm), scale, advance);
     }
 
     /// <summary>Rasterises an outline scaled by <paramref name="scale"/> pixels per font unit.</summary>

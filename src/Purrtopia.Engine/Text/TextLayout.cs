@@ -5,8 +5,9 @@ namespace Purrtopia.Engine.Text;
 
 /// <summary>
 /// Lays text out in pixels: shapes it with HarfBuzz (each character in the first font of a <see cref="FontSet"/>
-/// that has it), breaks lines only between words and between CJK characters, puts right-to-left runs in display
-/// order, and aligns lines. <see cref="Fit"/> also shrinks a caption to fit its box before it wraps.
+/// that has it), breaks lines only between words and between CJK characters (never leaving one CJK character alone on
+/// a line), puts right-to-left runs in display order, and aligns lines. <see cref="Fit"/> also shrinks a caption to fit
+/// its box, and a short caption (one in a box too low for two lines) shrinks on one line before it wraps.
 /// </summary>
 public static class TextLayout
 {
@@ -38,8 +39,10 @@ public static class TextLayout
     /// <summary>
     /// Lays out a caption to fit a <paramref name="width"/> × <paramref name="height"/> box: at
     /// <paramref name="pixelSize"/> when it fits there (wrapped between words if need be), else at the largest size
-    /// down to <paramref name="floor"/> of it that fits, else wrapped at the floor. A word is never split: one wider than
-    /// the box at the floor makes the caption smaller still. An infinite width lays out one line per paragraph.
+    /// down to <paramref name="floor"/> of it that fits, else wrapped at the floor. In a box that holds one line
+    /// (<see cref="HoldsOneLine"/>) a caption that fits on one line at the floor is never wrapped, only shrunk. A word
+    /// is never split: one wider than the box at the floor makes the caption smaller still. An infinite width lays out
+    /// one line per paragraph.
     /// </summary>
     public static TextBlock Fit(
         string text,
@@ -60,6 +63,18 @@ public static class TextLayout
 
         float smallest = MathF.Max(1f, pixelSize * floor);
         float size = pixelSize;
+        if (block.Lines.Count > paragraphs.Count && HoldsOneLine(fonts, pixelSize, height))
+        {
+            // A button's or a title's caption reads as one: keep it on its line at the size its widest paragraph fits.
+            float oneLine = Arrange(paragraphs, fonts, pixelSize, float.PositiveInfinity, alignment, 1f).Width;
+            float shrunk = HalfPixels(pixelSize * width / oneLine);
+            if (shrunk >= smallest)
+            {
+                size = shrunk;
+                block = Arrange(paragraphs, fonts, size, width, alignment, 1f);
+            }
+        }
+
         while (!Fits(block, width, height) && size > smallest)
         {
             size = MathF.Max(smallest, MathF.Min(size - 0.5f, HalfPixels(size * ShrinkStep)));
@@ -73,6 +88,33 @@ public static class TextLayout
         }
 
         return block;
+    }
+
+    /// <summary>Whether a box of <paramref name="height"/> pixels is too low for two lines at <paramref name="pixelSize"/>: the box of a short caption, such as a button's or a title's.</summary>
+    public static bool HoldsOneLine(FontSet fonts, float pixelSize, float height)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
+        return height < 2f * fonts.LineHeightAt(pixelSize);
+    }
+
+    /// <summary>Whether a laid-out line holds a single CJK character and nothing else but punctuation: what breaking never leaves.</summary>
+    public static bool IsLoneCjkCharacter(string line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        int ideographs = 0;
+        foreach (Rune rune in line.EnumerateRunes())
+        {
+            if (IsIdeographic(rune) && !Rune.IsPunctuation(rune))
+            {
+                ideographs++;
+            }
+            else if (!Rune.IsPunctuation(rune) && !Rune.IsWhiteSpace(rune))
+            {
+                return false;
+            }
+        }
+
+        return ideographs == 1;
     }
 
     /// <summary>Width and height of the laid-out text in pixels.</summary>
@@ -195,6 +237,31 @@ public static class TextLayout
         }
 
         lines.Add(Trim(text, lineStart, text.Length));
+        KeepCjkCharactersCompany(text, lines);
+    }
+
+    // A CJK character left alone on the last line takes the character before it along (a word of CJK text is rarely
+    // shorter than two), where the line above keeps at least two and a break is allowed there.
+    private static void KeepCjkCharactersCompany(string text, List<(int Start, int End)> lines)
+    {
+        if (lines.Count < 2)
+        {
+            return;
+        }
+
+        var (start, end) = lines[^1];
+        var (previousStart, previousEnd) = lines[^2];
+        if (previousEnd != start || !IsLoneCjkCharacter(text[start..end]))
+        {
+            return;
+        }
+
+        int moved = start - (char.IsLowSurrogate(text[start - 1]) ? 2 : 1);
+        if (moved - previousStart >= 2 && CanBreakBefore(text, moved) && !IsLoneCjkCharacter(text[previousStart..moved]))
+        {
+            lines[^2] = (previousStart, moved);
+            lines[^1] = (moved, end);
+        }
     }
 
     private static (int Start, int End) Trim(string text, int start, int end)

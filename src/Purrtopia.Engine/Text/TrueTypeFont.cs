@@ -76,8 +76,18 @@ public sealed class TrueTypeFont
     /// <summary>Number of glyphs in the font.</summary>
     public int GlyphCount { get; }
 
+    /// <summary>
+    /// How far the rasteriser moves this face's outlines outward on every side, as a share of the em: a synthetic bold
+    /// for a face with no bold of its own, so that its strokes match the bold faces beside it. 0 draws them as they are.
+    /// </summary>
+    /// <remarks>Only the drawn glyphs thicken; advances and layout stay the face's own.</remarks>
+    public float SyntheticBold { get; init; }
+
     /// <summary>Reads a font file from disk.</summary>
-    public static TrueTypeFont Load(string path) => new(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+    /// <param name="path">The font file.</param>
+    /// <param name="syntheticBold">See <see cref="SyntheticBold"/>.</param>
+    public static TrueTypeFont Load(string path, float syntheticBold = 0f) =>
+        new(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path)) { SyntheticBold = syntheticBold };
 
     /// <summary>Factor from font units to pixels at <paramref name="pixelSize"/> pixels per em.</summary>
     public float ScaleForPixelSize(float pixelSize) => pixelSize / UnitsPerEm;

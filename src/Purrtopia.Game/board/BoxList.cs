@@ -185,10 +185,15 @@ public class BoxList : Singleton<BoxList>
         }
     }
 
-    /// <summary>Pays one income tick: a tick's worth of the board's income, doubled during double income.</summary>
+    /// <summary>Pays one income tick: a tick's worth of the board's income, doubled during double income, which records the seconds it gave.</summary>
     public void GetCoin()
     {
+        using var batch = SavedState.Batch();
         GameManager.Instance.AddTotalCoin(Board.IncomeSpeed * TickSeconds * Board.IncomeFactor);
+        if (Board.IncomeFactor > 1f)
+        {
+            DoubleIncomePeriod.Paid(TickSeconds);
+        }
     }
 
     /// <summary>Asks for a rewarded video whose reward is one more box (the add-box offer's video button).</summary>

@@ -77,8 +77,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
         {
             Node? hit = Runtime.Input.DropTargetAt(eventData.ScreenPosition);
             DropKind kind = DropKindOn(hit);
-            // With today's allowance used up, a drop on the upgrade target only sends the cat home.
-            _highlight.Show(hit, kind == DropKind.Upgrade && SuperUpgrade.TodayAllowance() < 1 ? DropKind.None : kind);
+            _highlight.Show(hit, Refused(kind) ? DropKind.None : kind);
         }
     }
 
@@ -190,7 +189,7 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
             case DropKind.Recycle:
                 Nudge();
                 Node.SetParent(originalParent, true);
-                target.GetComponent<Recovery>()!.uIRecoveryPanel.ActiveWithCat(Node);
+                target.GetComponent<Recovery>()!.OpenWindow(Node);
                 break;
             case DropKind.Upgrade:
                 Nudge();
@@ -202,4 +201,13 @@ public class CatOnDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
                 break;
         }
     }
+
+    // A target that cannot take the cat (today's upgrades used up, a charge the coins do not cover) only sends it home,
+    // saying why when it lands there.
+    private bool Refused(DropKind kind) => kind switch
+    {
+        DropKind.Upgrade => SuperUpgrade.TodayAllowance() < 1,
+        DropKind.Recycle => !Recovery.Affordable(Node.GetComponent<Cat>()!.catLevel),
+        _ => false,
+    };
 }

@@ -87,12 +87,12 @@ public static partial class Common
     /// <summary>Counts one step of the day's task; shows the task badge when the counter reaches the task's target.</summary>
     public static void AddProgress(string name)
     {
-        string key = name + SavedState.ShortDateText(TrustedClock.Current.Now);
+        string key = DailyKeys.Today(name);
         int count = SavedState.GetInt(key) + 1;
         int max = TaskMaxNum(name);
         if (count <= max)
         {
-            SavedState.Store.SetInt(key, count);
+            DailyKeys.SetInt(key, count);
         }
 
         if (count == max)

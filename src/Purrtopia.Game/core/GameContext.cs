@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrtopia.Engine;
 using Purrtopia.Engine.Prefs;
 using Purrtopia.Game.Platform.Ads;
@@ -10,6 +11,8 @@ using Purrtopia.Game.Platform.Localization;
 /// </remarks>
 public sealed class GameContext
 {
+    private CultureInfo? saveCulture;
+
     private GameContext(IPreferenceStore store, TrustedClock clock, HouseAdSettings ads)
     {
         Store = store;
@@ -22,6 +25,9 @@ public sealed class GameContext
 
     /// <summary>The clock every game class reads.</summary>
     public TrustedClock Clock { get; }
+
+    /// <summary>The culture the save writes its moments, per-day keys and numbers in: read from the save, or settled and recorded at the first use.</summary>
+    public CultureInfo SaveCulture => saveCulture ??= global::SaveCulture.Establish(Store, Clock.Now);
 
     /// <summary>The board: boxes, levels, highest level, income and the double-income period.</summary>
     public Board Board { get; } = new();

@@ -72,7 +72,7 @@ public sealed class SaveKey
         return Form switch
         {
             SaveKeyForm.Fixed => string.Equals(key, Name, StringComparison.Ordinal),
-            SaveKeyForm.Prefixed => key.Length > Name.Length && key.StartsWith(Name, StringComparison.Ordinal),
+            SaveKeyForm.Prefixed or SaveKeyForm.Dated => key.Length > Name.Length && key.StartsWith(Name, StringComparison.Ordinal),
             _ => false,
         };
     }

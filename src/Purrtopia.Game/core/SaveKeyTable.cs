@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>Every key the game stores, with its kind, its default and its valid range; reads go through it (see <see cref="SavedState"/>).</summary>
 /// <remarks>
 /// A value found out of range on disk is brought into range where it is read, so a damaged or edited save cannot
@@ -6,6 +8,9 @@
 public static class SaveKeyTable
 {
     private const int CounterMax = int.MaxValue - 1;
+
+    // Far beyond any desktop of several screens, near enough that sums of position and size never overflow.
+    private const int WindowCoordinateMax = 1 << 20;
 
     /// <summary>Int, named after a home decoration item's node: 1 when the item is unlocked.</summary>
     public static readonly SaveKey HomeItem = SaveKey.Int("home item", 0, 0, 1, SaveKeyForm.SceneNamed);
@@ -35,18 +40,27 @@ public static class SaveKeyTable
         SaveKey.OfKind(SaveKeys.SignDate, SaveKind.DateTimeText),
         SaveKey.OfKind(SaveKeys.DoubleMoney, SaveKind.DateTimeText),
         SaveKey.OfKind(SaveKeys.DailyBox, SaveKind.DateTimeText),
-        SaveKey.Int(SaveKeys.UpgradeCount, 10, 0, 10, SaveKeyForm.Prefixed),
-        SaveKey.OfKind(SaveKeys.TaskList, SaveKind.IntArray, SaveKeyForm.Prefixed),
-        SaveKey.Int(TaskNames.LoginTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Int(TaskNames.BuyTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Int(TaskNames.MergeTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Int(TaskNames.GetTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Int(TaskNames.OpenTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
-        SaveKey.Int(TaskNames.WatchTask, 0, 0, CounterMax, SaveKeyForm.Prefixed),
+        SaveKey.Int(SaveKeys.DoubleMoneyGiven, 0, 0, DoubleIncomePeriod.Seconds),
+        SaveKey.Int(SaveKeys.DailyBoxTaken, 0, 0, 1, SaveKeyForm.Dated),
+        SaveKey.String(SaveKeys.SaveCulture, ""),
+        SaveKey.Int(SaveKeys.UpgradeCount, 10, 0, 10, SaveKeyForm.Dated),
+        SaveKey.OfKind(SaveKeys.TaskList, SaveKind.IntArray, SaveKeyForm.Dated),
+        SaveKey.Int(TaskNames.LoginTask, 0, 0, CounterMax, SaveKeyForm.Dated),
+        SaveKey.Int(TaskNames.BuyTask, 0, 0, CounterMax, SaveKeyForm.Dated),
+        SaveKey.Int(TaskNames.MergeTask, 0, 0, CounterMax, SaveKeyForm.Dated),
+        SaveKey.Int(TaskNames.GetTask, 0, 0, CounterMax, SaveKeyForm.Dated),
+        SaveKey.Int(TaskNames.OpenTask, 0, 0, CounterMax, SaveKeyForm.Dated),
+        SaveKey.Int(TaskNames.WatchTask, 0, 0, CounterMax, SaveKeyForm.Dated),
         SaveKey.OfKind(SaveKeys.FastBuyNovice, SaveKind.Presence),
         SaveKey.OfKind(SaveKeys.RewardSliderNovice, SaveKind.Presence),
         SaveKey.Int(SaveKeys.HomeCat, 0, 0, CatTemplates.TopLevel - 1),
         SaveKey.OfKind(SaveKeys.CatPosition, SaveKind.Vector3),
+        // The window's place on the desktop; the window itself fits it onto the screens it finds at the next start.
+        SaveKey.Int(SaveKeys.WindowX, 0, -WindowCoordinateMax, WindowCoordinateMax),
+        SaveKey.Int(SaveKeys.WindowY, 0, -WindowCoordinateMax, WindowCoordinateMax),
+        SaveKey.Int(SaveKeys.WindowWidth, 0, 0, WindowCoordinateMax),
+        SaveKey.Int(SaveKeys.WindowHeight, 0, 0, WindowCoordinateMax),
+        SaveKey.Switch(SaveKeys.WindowFullScreen, defaultOn: false),
         HomeItem,
         HomeCategory,
         HomeCategoryList,
@@ -54,27 +68,32 @@ public static class SaveKeyTable
 
     /// <summary>The entry a stored key belongs to: the fixed key of that name, else the family with the longest matching prefix.</summary>
     /// <exception cref="ArgumentException">The key is in no entry: every stored key must be in the table.</exception>
-    public static SaveKey Find(string key)
+    public static SaveKey Find(string key) =>
+        IsKnown(key, out SaveKey? entry) ? entry : throw new ArgumentException($"The key \"{key}\" is not in the key table.", nameof(key));
+
+    /// <summary>True, with its entry, when the key is a fixed key or belongs to a family; scene-named keys are not known by name alone.</summary>
+    public static bool IsKnown(string key, [NotNullWhen(true)] out SaveKey? entry)
     {
-        SaveKey? family = null;
-        foreach (SaveKey entry in Entries)
+        entry = null;
+        foreach (SaveKey candidate in Entries)
         {
-            if (!entry.Matches(key))
+            if (!candidate.Matches(key))
             {
                 continue;
             }
 
-            if (entry.Form == SaveKeyForm.Fixed)
+            if (candidate.Form == SaveKeyForm.Fixed)
             {
-                return entry;
+                entry = candidate;
+                return true;
             }
 
-            if (family is null || entry.Name.Length > family.Name.Length)
+            if (entry is null || candidate.Name.Length > entry.Name.Length)
             {
-                family = entry;
+                entry = candidate;
             }
         }
 
-        return family ?? throw new ArgumentException($"The key \"{key}\" is not in the key table.", nameof(key));
+        return entry is not null;
     }
 }

@@ -37,6 +37,16 @@ public static class SaveKeys
     /// <summary>Date-time text: when the free daily box was last taken.</summary>
     public const string DailyBox = "DailyBox";
 
+    /// <summary>Int: seconds of doubled income paid out of the period that started at "DoubleMoney" (default 0).</summary>
+    /// <remarks>Kept beside the start, so that a clock turned back before the start cannot give the period's hours again.</remarks>
+    public const string DoubleMoneyGiven = "DoubleMoneyGiven";
+
+    /// <summary>Prefix, followed by the short date text, of the int 1 recorded on a day whose free daily box was given.</summary>
+    public const string DailyBoxTaken = "DailyBoxTaken";
+
+    /// <summary>String: the name of the culture this save writes its dates and per-day keys in, recorded at its first start.</summary>
+    public const string SaveCulture = "SaveCulture";
+
     /// <summary>Prefix, followed by the short date text, of the int super upgrades left that day (default 10).</summary>
     public const string UpgradeCount = "UpgradeCount";
 
@@ -54,6 +64,21 @@ public static class SaveKeys
 
     /// <summary>3-vector: where the home cat stands.</summary>
     public const string CatPosition = "CatPosition";
+
+    /// <summary>Int: the window's left edge in desktop pixels when it was last closed.</summary>
+    public const string WindowX = "WindowX";
+
+    /// <summary>Int: the window's top edge in desktop pixels when it was last closed.</summary>
+    public const string WindowY = "WindowY";
+
+    /// <summary>Int: the window's width in pixels when it was last closed (0: never closed yet, the window picks its size).</summary>
+    public const string WindowWidth = "WindowWidth";
+
+    /// <summary>Int: the window's height in pixels when it was last closed (0: never closed yet).</summary>
+    public const string WindowHeight = "WindowHeight";
+
+    /// <summary>Int: 1 when the window was full screen when it was last closed, 0 otherwise.</summary>
+    public const string WindowFullScreen = "WindowFullScreen";
 
     /// <summary>The key of box number n (1 for the grid's first box).</summary>
     public static string Box(int boxNumber) => BoxPrefix + boxNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);

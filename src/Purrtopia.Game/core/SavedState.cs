@@ -5,7 +5,8 @@ using Purrtopia.Engine.Prefs;
 
 /// <summary>The game's preference store and the text forms of the compound values kept in it.</summary>
 /// <remarks>
-/// Numbers and dates use the current culture: the store only has to read back what this device wrote.
+/// Numbers and dates are written in the save's own culture (<see cref="Culture"/>), whatever the desktop's format is
+/// now, so a save carried to another computer reads the same there.
 /// Damaged stored text reads as if the key were missing, so a bad save never stops the game.
 /// </remarks>
 public static class SavedState
@@ -14,6 +15,9 @@ public static class SavedState
     private const char LineFeed = '\n';
     /// <summary>The store every class of the running game reads and writes.</summary>
     public static IPreferenceStore Store => GameContext.Current.Store;
+
+    /// <summary>The culture of the save's stored texts: the one recorded in it, or, for a save without one, the one it was written in, recorded at first use.</summary>
+    public static CultureInfo Culture => GameContext.Current.SaveCulture;
 
     /// <summary>Opens a store batch: every write of one player action goes inside one, <c>using (SavedState.Batch()) { ... }</c>.</summary>
     public static IDisposable Batch() => Store.Batch();
@@ -52,7 +56,7 @@ public static class SavedState
     public static bool SetIntArray(string key, int[] array)
     {
         ArgumentNullException.ThrowIfNull(array);
-        return SetJoined(key, array.Length, i => array[i].ToString(CultureInfo.CurrentCulture), ArraySeparator);
+        return SetJoined(key, array.Length, i => array[i].ToString(Culture), ArraySeparator);
     }
 
     /// <summary>The integers stored under the key; empty when the key is missing or its text is damaged.</summary>
@@ -68,7 +72,7 @@ public static class SavedState
         var result = new int[pieces.Length];
         for (int i = 0; i < pieces.Length; i++)
         {
-            if (!int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.CurrentCulture, out result[i]))
+            if (!int.TryParse(pieces[i], NumberStyles.Integer, Culture, out result[i]))
             {
                 return [];
             }
@@ -124,7 +128,7 @@ public static class SavedState
         var parts = new float[3];
         for (int i = 0; i < parts.Length; i++)
         {
-            if (!float.TryParse(pieces[i], NumberStyles.Float, CultureInfo.CurrentCulture, out parts[i]) || !float.IsFinite(parts[i]))
+            if (!float.TryParse(pieces[i], NumberStyles.Float, Culture, out parts[i]) || !float.IsFinite(parts[i]))
             {
                 return false;
             }
@@ -134,16 +138,21 @@ public static class SavedState
         return true;
     }
 
-    /// <summary>A moment as the current culture's general date and long time text.</summary>
-    public static string DateTimeText(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
+    /// <summary>A moment as the save culture's general date and long time text.</summary>
+    public static string DateTimeText(DateTime moment) => moment.ToString("G", Culture);
 
-    /// <summary>A day as the current culture's short date text, the suffix of the per-day keys.</summary>
-    public static string ShortDateText(DateTime moment) => moment.ToString("d", CultureInfo.CurrentCulture);
+    /// <summary>A day as the save culture's short date text, the suffix of the per-day keys.</summary>
+    public static string ShortDateText(DateTime moment) => moment.ToString("d", Culture);
+
+    /// <summary>The day a per-day key's short date text names in the save's culture; null for a text the culture would not write for a day.</summary>
+    public static DateTime? DayOf(string shortDateText) =>
+        DateTime.TryParse(shortDateText, Culture, DateTimeStyles.None, out DateTime day) && ShortDateText(day) == shortDateText ? day.Date : null;
 
     /// <summary>Stores a moment under the key as date-time text.</summary>
     public static void SetDateTime(string key, DateTime moment) => Store.SetString(key, DateTimeText(moment));
 
-    /// <summary>The moment stored under the key, or null when the key is missing or its text parses neither in the current nor in the invariant culture.</summary>
+    /// <summary>The moment stored under the key, or null when the key is missing or its text is no moment in the save's culture.</summary>
+    /// <remarks>No other culture is tried: a text read in the wrong one swaps day and month without a word.</remarks>
     public static DateTime? GetDateTime(string key)
     {
         CheckKind(key, SaveKeyTable.Find(key), SaveKind.DateTimeText);
@@ -152,12 +161,7 @@ public static class SavedState
             return null;
         }
 
-        // A text written before the system's date format changed is tried once more in the invariant form.
-        string text = Store.GetString(key);
-        return DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime moment)
-            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)
-            ? moment
-            : null;
+        return DateTime.TryParse(Store.GetString(key), Culture, DateTimeStyles.None, out DateTime moment) ? moment : null;
     }
 
     /// <summary>Whole seconds from earlier to later, truncated toward zero.</summary>
@@ -175,7 +179,7 @@ public static class SavedState
         }
     }
 
-    private static string FloatText(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
+    private static string FloatText(float value) => value.ToString("G7", Culture);
 
     private static bool SetJoined(string key, int count, Func<int, string> element, char separator)
     {

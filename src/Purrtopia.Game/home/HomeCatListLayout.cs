@@ -59,9 +59,10 @@ internal static class HomeCatListLayout
         Node entry = UiKit.Picture(parent, "CatEntry", art.HomeTile((int)CellWidth, (int)CellHeight), 0f, 0f, CellWidth, CellHeight, raycast: true).Node;
         HomeCat cat = entry.AddComponent<HomeCat>();
         cat.icon = UiKit.Picture(entry, "Icon", art.Cat(1), 0f, 26f, 132f, 132f).Node;
-        cat.use = UiKit.Rect(entry, "Use", 0f, -68f, 130f, 52f);
-        UiKit.Picture(cat.use, "Check", art.Icon(IconKind.Check), -52f, 0f, 40f, 40f);
-        UiKit.Text(cat.use, "Caption", "In the room", 16f, 0f, 112f, 48f, 20f, UiKit.Ink);
+        // The mark and its caption side by side, the caption's box starting clear of the mark.
+        cat.use = UiKit.Rect(entry, "Use", 0f, -68f, 140f, 52f);
+        UiKit.Picture(cat.use, "Check", art.Icon(IconKind.Check), -52f, 0f, 34f, 34f);
+        UiKit.Text(cat.use, "Caption", "In the room", 17f, 0f, 100f, 48f, 20f, UiKit.Ink);
         // Each copy binds its own two buttons (see HomeCat), so the template's do nothing.
         cat.select = kit.CaptionButton(entry, "Select", ButtonStyle.Reward, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }).Node;
         cat.adSelect = kit.CaptionButton(entry, "AdSelect", ButtonStyle.Video, "Choose", 0f, -68f, ButtonWidth, ButtonHeight, static () => { }).Node;

@@ -76,6 +76,7 @@ internal static class MainScene
         // After every panel, so the coins stay in sight, undimmed, above the shop and every popup: the player sees what
         // they can afford. Notices still come above them.
         menu.TotalCoinText.Node.Parent!.SetParent(canvas, true);
+        HoverHintLayout.Build(canvas, kit, menu.Node);
         StoreNoticeLayout.Build(canvas, kit);
 
         Node curtain = scene.CreateRoot("FadeIn");

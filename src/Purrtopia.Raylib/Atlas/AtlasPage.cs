@@ -163,6 +163,11 @@ internal sealed class AtlasPage : IDisposable
         {
             var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
             cell.Picture!.CopyPixels(straight);
+            if (cell.Picture.BackendHandle is AtlasRegion { OpaqueKnown: false } region)
+            {
+                region.Opaque = OpaqueArea.Find(pictureWidth, pictureHeight, straight);
+                region.OpaqueKnown = true;
+            }
             PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
             ArrayPool<byte>.Shared.Return(straight);
         }

@@ -33,6 +33,7 @@ internal sealed class DrawListSubmitter : IDisposable
         PixelRect? clip = null;
         // The shaders read the brighten amount from the normal (see PictureShaderSource.Vertex); NaN sets it at the first vertex.
         var brighten = float.NaN;
+        var unblended = false;
         Rlgl.DisableBackfaceCulling();
         BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var batch in list.Batches)
@@ -48,6 +49,21 @@ internal sealed class DrawListSubmitter : IDisposable
             {
                 clip = batchClip;
                 BeginScissorMode(batchClip.X, batchClip.Y, batchClip.Width, batchClip.Height);
+            }
+
+            if (state.Opaque != unblended)
+            {
+                // rlgl draws what it holds before the blending changes.
+                Rlgl.DrawRenderBatchActive();
+                unblended = state.Opaque;
+                if (unblended)
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                else
+                {
+                    Rlgl.EnableColorBlend();
+                }
             }
 
             var shader = state.Effect switch
@@ -95,6 +111,7 @@ internal sealed class DrawListSubmitter : IDisposable
 
         Rlgl.SetTexture(0);
         PictureShader.End();
+        Rlgl.EnableColorBlend();
         EndBlendMode();
     }
 

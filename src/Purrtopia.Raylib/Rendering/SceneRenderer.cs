@@ -183,6 +183,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         submitter.Submit(list, DrawListSubmitter.Everywhere);
     }
 
+    private static readonly (DrawEffect Effect, bool Opaque)[] WarmUpStates =
+        [.. Enum.GetValues<DrawEffect>().Select(effect => (effect, false)), (DrawEffect.None, true)];
+
     // The software GL driver compiles a shader for each way of drawing the first time it is used, which takes tens of
     // milliseconds; drawing one invisible quad each way in the first frame (which opens GL anyway) keeps that out of
     // the frames the player watches.
@@ -191,9 +194,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         warmedUp = true;
         var warmUp = new DrawList();
         var clip = new PixelRect(0, 0, 4, 4);
-        foreach (var effect in Enum.GetValues<DrawEffect>())
+        foreach (var (effect, opaque) in WarmUpStates)
         {
-            var state = new DrawState(plain.Page, clip, effect, 0.5f, plain.TexelRect, Vector4.One);
+            var state = new DrawState(plain.Page, clip, effect, 0.5f, plain.TexelRect, Vector4.One, opaque);
             var texel = plain.TexelAt(new Vector2(0.5f));
             var transparent = new Rgba(0, 0, 0, 0);
             warmUp.AddQuad(

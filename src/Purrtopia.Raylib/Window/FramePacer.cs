@@ -30,9 +30,22 @@ internal sealed class FramePacer
         return seconds;
     }
 
-    /// <summary>Sleeps until the next frame is due.</summary>
-    public void WaitForNextFrame()
+    /// <summary>
+    /// Frames a second while nothing of the window shows: few wake-ups, and still often enough to top up the music's
+    /// two sub-buffers of about 90 ms each before the device runs dry.
+    /// </summary>
+    public const int HiddenFramesPerSecond = 20;
+
+    /// <summary>Sleeps until the next frame is due; while <paramref name="hidden"/>, a longer while, at <see cref="HiddenFramesPerSecond"/>.</summary>
+    public void WaitForNextFrame(bool hidden = false)
     {
+        if (hidden)
+        {
+            Thread.Sleep(1000 / HiddenFramesPerSecond);
+            due = Stopwatch.GetTimestamp();
+            return;
+        }
+
         due += period;
         var now = Stopwatch.GetTimestamp();
         if (now >= due)

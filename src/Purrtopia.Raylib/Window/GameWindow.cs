@@ -1,4 +1,5 @@
 using System.Numerics;
+using WindowPlacement = Purrtopia.Engine.WindowPlacement;
 using Purrtopia.Raylib.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,10 +15,14 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Colour of the canvas behind everything the game draws.</summary>
     private static readonly Color CanvasColor = new(255, 244, 228, 255);
 
+    private readonly WindowIcon icon;
+    private WindowPlacement windowed;
     private bool open;
 
-    private GameWindow()
+    private GameWindow(WindowIcon icon, WindowPlacement windowed)
     {
+        this.icon = icon;
+        this.windowed = windowed;
         open = true;
     }
 
@@ -28,11 +33,13 @@ internal sealed class GameWindow : IDisposable
     public static bool CloseRequested => WindowShouldClose();
 
     /// <summary>
-    /// Opens the window titled <paramref name="title"/>, or explains on <paramref name="error"/> why it cannot and
-    /// returns null. Raylib does not pace the frames: the host does, with a <see cref="FramePacer"/>.
+    /// Opens the window titled <see cref="WindowOptions.Title"/> where <see cref="WindowOptions.Placement"/> says (fitted
+    /// onto today's screens) or else centred at a size that fits the screen, or explains on <paramref name="error"/> why
+    /// it cannot and returns null. Raylib does not pace the frames: the host does, with a <see cref="FramePacer"/>.
     /// </summary>
-    public static GameWindow? TryOpen(string title, TextWriter error)
+    public static GameWindow? TryOpen(WindowOptions options, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(options);
         var problem = DisplayProbe.FindProblem();
         if (problem is not null)
         {
@@ -40,9 +47,11 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
 
+        // Painting the icons needs no window, so it overlaps opening the display and GL.
+        var icon = new WindowIcon(options.PaintIcons);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        InitWindow(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight, title);
+        InitWindow(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight, options.Title);
         DisplayProbe.ReleaseConnection();
         if (!IsWindowReady())
         {
@@ -51,24 +60,54 @@ internal sealed class GameWindow : IDisposable
         }
 
         // Monitor sizes are known only once GLFW runs, so the window opens hidden and small, then grows.
-        var monitor = GetCurrentMonitor();
-        var (width, height) = WindowSizing.Initial(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var placement = options.Placement is { } saved ? PlacementFit.Fit(saved, Monitors()) : Centred();
         SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
-        SetWindowSize(width, height);
-        var origin = GetMonitorPosition(monitor);
-        SetWindowPosition((int)origin.X + (GetMonitorWidth(monitor) - width) / 2, (int)origin.Y + (GetMonitorHeight(monitor) - height) / 2);
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
         ClearWindowState(ConfigFlags.HiddenWindow);
+        if (placement.FullScreen)
+        {
+            ToggleBorderlessWindowed();
+        }
+
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
         MouseButtonLog.Install();
-        return new GameWindow();
+        return new GameWindow(icon, placement with { FullScreen = false });
     }
 
+    /// <summary>Where the window is now; when full screen, the place it returns to is the one it had before.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (!FullScreen)
+            {
+                windowed = Current();
+            }
+
+            return windowed with { FullScreen = FullScreen };
+        }
+    }
+
+    /// <summary>True while the window is minimised or hidden: nothing of it shows, so nothing needs drawing.</summary>
+    public static bool Hidden => IsWindowMinimized() || IsWindowHidden();
+
+    private static bool FullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Once a frame: gives the window its icon as soon as the icon is painted.</summary>
+    public void Upkeep() => icon.SetWhenReady();
+
     /// <summary>Each F11 toggles a borderless full-screen window; returns true when F12 asks for a screenshot.</summary>
-    public static bool HandleHotKeys(KeyPresses keys)
+    public bool HandleHotKeys(KeyPresses keys)
     {
         for (var i = 0; i < keys.FullScreen; i++)
         {
+            if (!FullScreen)
+            {
+                windowed = Current();
+            }
+
             ToggleBorderlessWindowed();
         }
 
@@ -100,6 +139,32 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Polls input for the next frame and leaves the window showing what it shows.</summary>
     public static void KeepFrame() => PollInputEvents();
+
+    private static WindowPlacement Current()
+    {
+        var position = GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight(), false);
+    }
+
+    private static WindowPlacement Centred()
+    {
+        var monitor = GetCurrentMonitor();
+        var (width, height) = WindowSizing.Initial(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var origin = GetMonitorPosition(monitor);
+        return new WindowPlacement((int)origin.X + (GetMonitorWidth(monitor) - width) / 2, (int)origin.Y + (GetMonitorHeight(monitor) - height) / 2, width, height, false);
+    }
+
+    private static PixelRect[] Monitors()
+    {
+        var monitors = new PixelRect[GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var origin = GetMonitorPosition(i);
+            monitors[i] = new PixelRect((int)origin.X, (int)origin.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+        }
+
+        return monitors;
+    }
 
     /// <summary>Closes the window.</summary>
     public void Dispose()

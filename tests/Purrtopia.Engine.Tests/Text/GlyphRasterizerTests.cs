@@ -96,6 +96,36 @@ public class GlyphRasterizerTests
         Assert.Equal(2, cache.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Emboldening_moves_outer_edges_out_and_hole_edges_in_whichever_way_the_font_winds(bool counterClockwise)
+    {
+        OutlinePoint[] outer = Square(0, 0, 6).Contours[0];
+        OutlinePoint[] hole = Reversed(Square(2, 2, 2).Contours[0]);
+        var ring = counterClockwise ? new GlyphOutline([Reversed(outer), Reversed(hole)]) : new GlyphOutline([outer, hole]);
+
+        var bold = ring.Emboldened(0.5f);
+
+        Assert.Equal((-0.5f, -0.5f, 6.5f, 6.5f), (bold.XMin, bold.YMin, bold.XMax, bold.YMax));
+        var holeCorners = bold.Contours[1].Select(p => (p.X, p.Y)).OrderBy(p => p).ToArray();
+        Assert.Equal([(2.5f, 2.5f), (2.5f, 3.5f), (3.5f, 2.5f), (3.5f, 3.5f)], holeCorners);
+    }
+
+    [Fact]
+    public void A_synthetic_bold_face_draws_thicker_strokes_in_the_same_advance()
+    {
+        var regular = BundledFonts.Chinese;
+        var bold = new TrueTypeFont(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", "DroidSansFallback-Subset.ttf")), "bold") { SyntheticBold = 0.03f };
+
+        var thin = Rasterize(regular, '猫', 40);
+        var thick = Rasterize(bold, '猫', 40);
+
+        Assert.Equal(thin.Advance, thick.Advance);
+        Assert.True(thick.Coverage.Sum(c => (float)c) > 1.3f * thin.Coverage.Sum(c => (float)c), "strokes did not thicken");
+        Assert.InRange(thick.Width - thin.Width, 2, 4);
+    }
+
     private static GlyphBitmap Rasterize(TrueTypeFont font, char letter, float pixelSize) =>
         GlyphRasterizer.Rasterize(font, font.GetGlyphIndex(letter), pixelSize);
 

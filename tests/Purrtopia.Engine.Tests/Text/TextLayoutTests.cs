@@ -28,6 +28,22 @@ public class TextLayoutTests
         Assert.Equal("合并两只相同等级的猫咪，得到更高级的猫咪。", string.Concat(layout.Lines.Select(l => l.Text)));
     }
 
+    [Theory]
+    [InlineData("观看视频，多得一个格子")]
+    [InlineData("觀看影片，多得一個格子")]
+    [InlineData("今天的升级次数已用完")]
+    public void Chinese_never_leaves_one_character_alone_on_the_last_line(string text)
+    {
+        // Wide enough for all but the last character, which greedy breaking would leave alone.
+        float width = TextLayout.Measure(text[..^1], Fonts, 30).X + 1f;
+        var layout = TextLayout.Layout(text, Fonts, 30, maxWidth: width);
+
+        Assert.Equal(2, layout.Lines.Count);
+        Assert.Equal(text[^2..], layout.Lines[1].Text);
+        Assert.Equal(text, string.Concat(layout.Lines.Select(l => l.Text)));
+        Assert.All(layout.Lines, line => Assert.False(TextLayout.IsLoneCjkCharacter(line.Text), line.Text));
+    }
+
     [Fact]
     public void A_word_wider_than_the_line_keeps_its_own_line_whole()
     {
@@ -41,6 +57,8 @@ public class TextLayoutTests
     [InlineData("Shop", 400f, 60f, 30f, 1)] // fits as it is
     [InlineData("Bloqueado", 150f, 50f, 0f, 1)] // shrinks on one line before it wraps
     [InlineData("Merge two cats of the same level to get a better cat", 200f, 40f, 18f, 3)] // at the floor it wraps
+    [InlineData("双倍领取", 100f, 70f, 0f, 1)] // a button's box: shrinks on one line rather than wrap inside the word
+    [InlineData("Ambil dua kali", 150f, 70f, 0f, 1)] // a button's box: shrinks rather than wrap between words
     public void A_caption_shrinks_to_fit_its_box_down_to_the_floor_then_wraps(string text, float width, float height, float size, int lines)
     {
         var block = TextLayout.Fit(text, Fonts, 30, width, height);

@@ -31,6 +31,9 @@ internal sealed class FailingStore(MemoryPreferenceStore saved) : IPreferenceSto
     public bool HasKey(string key) => saved.HasKey(key);
 
     /// <inheritdoc />
+    public IReadOnlyCollection<string> Keys() => saved.Keys();
+
+    /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) => saved.GetInt(key, defaultValue);
 
     /// <inheritdoc />

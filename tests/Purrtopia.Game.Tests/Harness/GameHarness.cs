@@ -55,11 +55,12 @@ public sealed class GameHarness
     /// <paramref name="ads"/>, the house network's defaults when none is given. <paramref name="storeInFront"/> may put a
     /// store of the test's own between the game and the saved state. Once the loading scene has let the
     /// board's scene in, one more frame runs its first-frame steps, so the board is built. The desktop's own language
-    /// is <paramref name="desktopLanguage"/>, a culture name, which a first start takes for the game's.
+    /// is <paramref name="desktopLanguage"/>, a culture name, which a first start takes for the game's; the desktop's
+    /// date and number format is that of <paramref name="desktopFormat"/>.
     /// </remarks>
-    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null, string desktopLanguage = "en-US")
+    public static GameHarness Start(MemoryPreferenceStore? store = null, DateTime? now = null, int seed = 7, (int Width, int Height)? screen = null, HouseAdSettings? ads = null, string? language = null, Func<MemoryPreferenceStore, IPreferenceStore>? storeInFront = null, string desktopLanguage = "en-US", string desktopFormat = "en-US")
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(desktopFormat);
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(desktopLanguage);
         var audio = new RecordingAudioDevice();
         var runtime = new Runtime(seed, audio);

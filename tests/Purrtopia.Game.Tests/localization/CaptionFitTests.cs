@@ -125,6 +125,18 @@ public sealed class CaptionFitTests
             return $"{where}: a word is split before \"{broken}\"";
         }
 
+        // A button's or a title's caption is one word to the eye: it shrinks rather than wraps while one line can hold it.
+        if (block.Lines.Count > text.Split('\n').Length && TextLayout.HoldsOneLine(Fonts.Value, label.FontSize, node.Size.Y)
+            && TextLayout.Layout(text, Fonts.Value, label.FontSize * TextLayout.ShrinkFloor).Width <= node.Size.X)
+        {
+            return $"{where}: a short caption wraps into {block.Lines.Count} lines though one line holds it";
+        }
+
+        if (block.Lines.Count > 1 && block.Lines.FirstOrDefault(line => TextLayout.IsLoneCjkCharacter(line.Text)) is { Text: { } alone })
+        {
+            return $"{where}: \"{alone}\" is left alone on a line";
+        }
+
         return Crowded(node, label, block) is { } crowded ? $"{where}: {crowded}" : null;
     }
 

@@ -72,6 +72,83 @@ public sealed class ClockJumpTests
         Assert.Equal(0, BoxList.DoubleTime);
     }
 
+    // Each start sets the clock to one of two dates, as a player switching the date back and forth would.
+    [Fact]
+    public void A_clock_switched_between_two_days_gives_one_daily_box_a_day()
+    {
+        MemoryPreferenceStore store = new();
+        DateTime later = Start.AddDays(3);
+        for (int start = 0; start < 7; start++)
+        {
+            GameHarness game = GameHarness.Start(store, start % 2 == 0 ? Start : later);
+            game.Click("DailyBox");
+        }
+
+        int cats = Enumerable.Range(1, 8).Count(box => store.GetInt(SaveKeys.Box(box)) > 0);
+        Assert.Equal(2, cats);
+    }
+
+    [Fact]
+    public void A_double_income_period_turned_back_to_at_every_start_gives_its_two_hours_once()
+    {
+        MemoryPreferenceStore store = GameHarness.StoreWithBoxes((1, 5));
+        store.SetString(SaveKeys.SignDate, SavedState.DateTimeText(Start));
+        DateTime earlier = Start.AddDays(-1);
+        GameHarness granted = GameHarness.Start(store, Start);
+        granted.Find("Canvas").GetComponent<UIMrg>()!.doubleMoneyPanel.DoubleMoney();
+        granted.StepSeconds(60);
+
+        var left = new List<int>();
+        for (int start = 0; start < 4; start++)
+        {
+            GameHarness game = GameHarness.Start(store, earlier);
+            game.StepSeconds(600);
+            left.Add(BoxList.DoubleTime);
+        }
+
+        // Ten minutes of doubled income pass at every start, and none of them is given again.
+        Assert.InRange(left[0], 7200 - 60 - 600, 7200 - 600);
+        for (int start = 1; start < left.Count; start++)
+        {
+            Assert.InRange(left[start], left[start - 1] - 610, left[start - 1] - 590);
+        }
+    }
+
+    [Fact]
+    public void One_start_far_in_the_future_leaves_the_offline_earnings_of_later_starts()
+    {
+        MemoryPreferenceStore store = GameHarness.StoreWithBoxes((1, 5));
+        store.SetString(SaveKeys.SignDate, SavedState.DateTimeText(Start));
+        GameHarness ahead = GameHarness.Start(store, Start.AddYears(100));
+        ahead.StepSeconds(3);
+        CollectIfOffered(ahead);
+        GameHarness.Start(store, Start.AddMinutes(10)).StepSeconds(3);
+
+        // The collection a century ahead counted as made at the start ten minutes in: fifty minutes are owed.
+        GameHarness back = GameHarness.Start(store, Start.AddHours(1));
+        back.StepSeconds(3);
+        Assert.InRange(Panel(back).idleMoney, BoxList.IncomeSpeed * 2990f, BoxList.IncomeSpeed * 3010f);
+    }
+
+    // The game clock stops at the last moment a date can hold: play, the daily box and a later start that day go on.
+    [Fact]
+    public void At_the_end_of_time_the_game_plays_on_and_the_daily_box_is_taken_once()
+    {
+        MemoryPreferenceStore store = GameHarness.StoreWithBoxes((1, 5));
+        DateTime last = DateTime.MaxValue.AddSeconds(-2);
+        GameHarness game = GameHarness.Start(store, last);
+        game.StepSeconds(10);
+        Assert.Equal(DateTime.MaxValue, TrustedClock.Current.Now);
+        game.Click("DailyBox");
+        game.StepSeconds(5);
+        CollectIfOffered(game);
+
+        GameHarness again = GameHarness.Start(store, last);
+        again.Click("DailyBox");
+        again.StepSeconds(10);
+        Assert.Equal(1, Enumerable.Range(2, 7).Count(box => store.GetInt(SaveKeys.Box(box)) > 0));
+    }
+
     private static UIDailyRewardPanel Panel(GameHarness game) => game.Find("Canvas").GetComponent<UIMrg>()!.dailyRewardPanel;
 
     private static void CollectIfOffered(GameHarness game)

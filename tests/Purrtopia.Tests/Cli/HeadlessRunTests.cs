@@ -58,6 +58,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.NotEqual(0, dump.RootElement.GetProperty("nodes").GetArrayLength());
     }
 
+    // The game clock stops at the last moment a date can hold instead of throwing a few frames in, on this start and the next.
+    [Fact]
+    public void A_run_two_seconds_before_the_end_of_time_exits_0_and_so_does_the_next()
+    {
+        var data = Path.Combine(folder, "data");
+        for (int run = 0; run < 2; run++)
+        {
+            var (exitCode, _, error) = GameProcess.Run("--headless", "--frames", "400", "--data-dir", data, "--now", "9999-12-31T23:59:58");
+            Assert.True(exitCode == 0, $"run {run + 1}: exit code {exitCode}: {error}");
+        }
+    }
+
     [Theory]
     [InlineData("--frames", "many")]
     [InlineData("--headless", "--frames", "1", "--input", "MISSING")]

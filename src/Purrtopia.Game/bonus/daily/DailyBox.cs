@@ -52,6 +52,7 @@ public class DailyBox : Behaviour
         {
             GameManager.Instance.AddCat(level, emptyBox);
             SavedState.SetDateTime(SaveKeys.DailyBox, TrustedClock.Current.Now);
+            DailyKeys.SetInt(DailyKeys.Today(SaveKeys.DailyBoxTaken), 1);
         }
 
         BeginCutDown();
@@ -65,7 +66,7 @@ public class DailyBox : Behaviour
     public void BeginCutDown()
     {
         DateTime now = TrustedClock.Current.Now;
-        _subTime = SavedState.SecondsBetween(now.Date.AddDays(1), now);
+        _subTime = SavedState.SecondsBetween(DateSum.AddDays(now.Date, 1), now);
         if (timeText.Node.GetComponent<LocalizedText>() is { } caption)
         {
             caption.Enabled = false;
@@ -89,10 +90,17 @@ public class DailyBox : Behaviour
         }
     }
 
-    // Taken today: the stored moment lies on today's date. A moment after now means the clock was turned back since
-    // the take: it counts as taken now and is stored so, or every turn of the clock would give another cat.
+    // Taken today: the day records that its box was given, or the stored moment lies on today's date. A moment after
+    // now means the clock was turned back since the take: it counts as taken now and is stored so. The day's record
+    // keeps a box given on a later date taken when the clock comes forward to it again, or every turn of the clock
+    // back and forth would give another cat.
     private static bool IsOneDay()
     {
+        if (SavedState.GetInt(DailyKeys.Today(SaveKeys.DailyBoxTaken)) == 1)
+        {
+            return true;
+        }
+
         if (SavedState.GetDateTime(SaveKeys.DailyBox) is not { } taken)
         {
             return false;

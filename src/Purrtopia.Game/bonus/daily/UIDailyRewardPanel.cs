@@ -48,9 +48,9 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
 
     /// <summary>Restores the double-income period and computes the offer from the last collection.</summary>
     /// <remarks>
-    /// The clock may have been turned back: a double-income start in the future counts down once from now (the period's
-    /// own reading moves it to now), and a collection in the future means nothing is owed yet, never less than nothing;
-    /// it stays as stored, so that once the clock is right again the absence counts from the real collection.
+    /// The clock may have been turned back: a double-income start in the future runs what is left of its period from now
+    /// (the period's own reading stores it so), and a collection in the future means nothing is owed: it counts as made
+    /// now and is stored so, or one start far in the future would block the offline earnings of every later start.
     /// </remarks>
     public void DailyReward()
     {
@@ -64,10 +64,16 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
 
         if (SavedState.GetDateTime(SaveKeys.SignDate) is { } signDate)
         {
-            var offline = Math.Max(0, SavedState.SecondsBetween(now, signDate));
+            if (signDate > now)
+            {
+                SavedState.SetDateTime(SaveKeys.SignDate, now);
+                signDate = now;
+            }
+
+            var offline = SavedState.SecondsBetween(now, signDate);
             idleMoney = BoxList.IncomeSpeed * Math.Min(offline, MaxOfflineSeconds);
             idleMoneyText.Text = Common.GetStrByIntger(idleMoney);
-            ShowAwayTime(offline);
+            ShowAwayTime(signDate, now);
             return;
         }
 
@@ -108,24 +114,9 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
     protected override void OnUpdate() => rotateBg.Rotation += 0.3f;
 
     // The whole time away, also beyond the two hours that count, which the card's note says.
-    private void ShowAwayTime(int seconds)
+    private void ShowAwayTime(DateTime since, DateTime now)
     {
-        int minutes = seconds / 60;
-        if (minutes >= 60 && minutes % 60 == 0)
-        {
-            awayText.SetTerm("Away for {0} h", minutes / 60);
-        }
-        else if (minutes >= 60)
-        {
-            awayText.SetTerm("Away for {0} h {1} min", minutes / 60, minutes % 60);
-        }
-        else if (minutes > 0)
-        {
-            awayText.SetTerm("Away for {0} min", minutes);
-        }
-        else
-        {
-            awayText.SetTerm("Away for under a minute");
-        }
+        (string term, object[] arguments) = AwayTime.Term(since, now);
+        awayText.SetTerm(term, arguments);
     }
 }

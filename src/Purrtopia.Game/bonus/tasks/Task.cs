@@ -90,7 +90,7 @@ public class Task : Behaviour
         Node.Size = Node.Size with { Y = fullHeight };
         rewardBtn.Node.SetActive(true);
 
-        int counter = SavedState.GetInt(Node.Name + SavedState.ShortDateText(TrustedClock.Current.Now));
+        int counter = SavedState.GetInt(DailyKeys.Today(Node.Name));
         nowProgress = Math.Min(counter, maxProgress);
         slider.Value = (float)nowProgress / maxProgress;
         sliderText.Text = nowProgress.ToString(CultureInfo.InvariantCulture) + "\\" + maxProgress.ToString(CultureInfo.InvariantCulture);
@@ -113,7 +113,7 @@ public class Task : Behaviour
             TaskStatusList.Claim(day, Node.SiblingIndex);
 
             // One above the target: the day's further steps store nothing and raise no badge.
-            SavedState.Store.SetInt(Node.Name + day, maxProgress + 1);
+            DailyKeys.SetInt(Node.Name + day, maxProgress + 1);
         }
 
         GameManager.Instance.PlaySound("coin");

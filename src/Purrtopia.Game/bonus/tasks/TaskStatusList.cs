@@ -23,7 +23,7 @@ internal static class TaskStatusList
     public static int[] Create(string day)
     {
         var list = new int[Length];
-        SavedState.SetIntArray(SaveKeys.TaskList + day, list);
+        DailyKeys.SetIntArray(SaveKeys.TaskList + day, list);
         return list;
     }
 
@@ -36,6 +36,6 @@ internal static class TaskStatusList
             list[position] = 1;
         }
 
-        SavedState.SetIntArray(SaveKeys.TaskList + day, list);
+        DailyKeys.SetIntArray(SaveKeys.TaskList + day, list);
     }
 }

@@ -131,6 +131,16 @@ public sealed class GameArt
         return art;
     }
 
+    /// <summary>The sizes in pixels the desktop asks the game's icon in, smallest first.</summary>
+    public static IReadOnlyList<int> AppIconSizes { get; } = [16, 24, 32, 48, 64, 128, 256];
+
+    /// <summary>Paints the game's icon, the first cat's face on an orange tile, as a square of <paramref name="size"/> pixels.</summary>
+    public static Sprite PaintAppIcon(int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
+        return AppIconPainter.Paint(size);
+    }
+
     /// <summary>Paints one cat level alone, the picture the set holds for that seed, for a screen shown before the set is ready.</summary>
     public static Sprite PaintCat(int level, int seed)
     {

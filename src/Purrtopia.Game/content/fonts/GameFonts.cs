@@ -5,20 +5,25 @@ namespace Purrtopia.Game.Content;
 /// <summary>The game's bundled fonts (content/fonts beside the executable) as one fallback set for all six languages.</summary>
 public static class GameFonts
 {
+    /// <summary>How far the CJK face's outlines move out on every side, as a share of the em (its strokes gain twice that).</summary>
+    public const float CjkSyntheticBold = 0.025f;
+
     /// <summary>The folder the fonts are copied to at build time.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
 
     /// <summary>
     /// Loads the set: the rounded Latin face first, Noto Sans for Latin symbols it lacks, Noto Sans Arabic,
-    /// then the CJK face for Chinese. Arabic is drawn 1.1 times larger, so that its letters match the Latin ones.
+    /// then the CJK face for Chinese. Arabic is drawn 1.1 times larger, so that its letters match the Latin ones; the CJK
+    /// face has no bold, so the rasteriser thickens it (<see cref="TrueTypeFont.SyntheticBold"/>) to the bold Latin's weight,
+    /// and a caption that mixes Chinese with digits reads in one weight.
     /// The window draws with this set too, so captions measured with it fit as they are shown.
     /// </summary>
     public static FontSet Load(string? folder = null)
     {
         folder ??= DefaultFolder;
-        TrueTypeFont Font(string file) => TrueTypeFont.Load(Path.Combine(folder, file));
+        TrueTypeFont Font(string file, float syntheticBold = 0f) => TrueTypeFont.Load(Path.Combine(folder, file), syntheticBold);
         return new FontSet(Font("Quicksand-Bold.ttf"), Font("NotoSans-Bold.ttf"))
             .Add(Font("NotoSansArabic-Bold.ttf"), 1.1f)
-            .Add(Font("DroidSansFallback-Subset.ttf"));
+            .Add(Font("DroidSansFallback-Subset.ttf", CjkSyntheticBold));
     }
 }

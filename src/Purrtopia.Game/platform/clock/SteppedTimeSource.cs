@@ -10,12 +10,13 @@ public sealed class SteppedTimeSource : ILocalTimeSource
     {
         ArgumentNullException.ThrowIfNull(elapsedSeconds);
         _elapsedSeconds = elapsedSeconds;
-        _start = start - TimeSpan.FromSeconds(elapsedSeconds());
+        _start = DateSum.AddSeconds(start, -elapsedSeconds());
     }
 
     /// <inheritdoc/>
-    public DateTime LocalNow => _start + TimeSpan.FromSeconds(_elapsedSeconds());
+    /// <remarks>Time stops at the last moment a date can hold.</remarks>
+    public DateTime LocalNow => DateSum.AddSeconds(_start, _elapsedSeconds());
 
     /// <summary>Makes the source read <paramref name="now"/> from this moment on, as if the device clock were set.</summary>
-    public void Set(DateTime now) => _start = now - TimeSpan.FromSeconds(_elapsedSeconds());
+    public void Set(DateTime now) => _start = DateSum.AddSeconds(now, -_elapsedSeconds());
 }

@@ -1,6 +1,7 @@
 using Purrtopia.Engine;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Platform.Localization;
 using Purrtopia.Game.Content;
 using UI;
 using static MainLayout;
@@ -33,6 +34,8 @@ internal static class DropTargetsLayout
         upgrade.UpgradeCountText = UiKit.Text(badge, "UpgradeCount", "10", 0f, 1f, 56f, 40f, 30f, UiKit.Ink);
         upgrade.finger = Hand(canvas, art, "UpgradeHand");
 
+        recovery.refusal = upgrade.refusal = RefusalLine(canvas, kit);
+
         Image glow = UiKit.Picture(canvas, nameof(DropHighlight), art.DropGlow(256), 0f, 0f, Cell, Cell);
         glow.Node.AddComponent<DropHighlight>().glow = glow;
         glow.Node.SetActive(false);
@@ -46,6 +49,21 @@ internal static class DropTargetsLayout
         button = target.AddComponent<Button>();
         UiKit.Picture(target, "Icon", kit.Art.Icon(icon), 0f, 4f, Side - 24f, Side - 24f);
         return target;
+    }
+
+    // A short line on a card that stays whole on screen over either target, above the board's bottom row.
+    private static DropRefusal RefusalLine(Node canvas, UiKit kit)
+    {
+        const float Width = 420f;
+        const float Height = 84f;
+        Node card = UiKit.Picture(canvas, "RefusalLine", kit.Art.Panel((int)Width, (int)Height), 0f, 0f, Width, Height).Node;
+        DropRefusal refusal = card.AddComponent<DropRefusal>();
+        refusal.group = card.AddComponent<CanvasGroup>();
+        refusal.group.BlocksRaycasts = false;
+        refusal.maxCentreX = (CanvasWidth - Width) / 2f - 10f;
+        refusal.text = UiKit.Text(card, "Text", "No upgrades left today", 0f, 1f, Width - 40f, Height - 20f, 30f, UiKit.Ink).Node.GetComponent<LocalizedText>()!;
+        card.SetActive(false);
+        return refusal;
     }
 
     private static Node Hand(Node canvas, GameArt art, string name)

@@ -19,12 +19,15 @@ public class SuperUpgrade : Behaviour
     /// <summary>The guide hand (set in the scene).</summary>
     public Node finger = null!;
 
+    /// <summary>Says why a cat was refused (set in the scene).</summary>
+    public DropRefusal refusal = null!;
+
     private const float NewDayCheckSeconds = 60f;
 
     private Tween? _guide;
 
     /// <summary>The key of today's allowance: "UpgradeCount" followed by the short date text of the trusted clock's day.</summary>
-    public static string TodayKey() => SaveKeys.UpgradeCount + SavedState.ShortDateText(TrustedClock.Current.Now);
+    public static string TodayKey() => DailyKeys.Today(SaveKeys.UpgradeCount);
 
     /// <summary>Super upgrades left today: 10 on a day that has none stored.</summary>
     public static int TodayAllowance() => SavedState.GetInt(TodayKey());
@@ -36,7 +39,7 @@ public class SuperUpgrade : Behaviour
         UpgradeCountText.Text = upgradeCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Opens the upgrade panel for the cat while today's allowance lasts; otherwise nothing happens.</summary>
+    /// <summary>Opens the upgrade panel for the cat while today's allowance lasts; otherwise the target says none are left.</summary>
     public void OpenWindow(Node cat)
     {
         InitUpgradeCount();
@@ -44,7 +47,10 @@ public class SuperUpgrade : Behaviour
         {
             uIMrg.upgradePanel.ActiveWithCat(cat);
             GameManager.Instance.PlaySound("miao");
+            return;
         }
+
+        refusal.Refuse(Node, "No upgrades left today");
     }
 
     /// <summary>Shows the hand travelling between the target and a cat on the board; nothing while the board holds none.</summary>

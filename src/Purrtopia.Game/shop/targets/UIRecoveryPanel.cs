@@ -1,6 +1,7 @@
 using Purrtopia.Engine;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
+using Purrtopia.Game.Platform.Localization;
 
 namespace UI;
 
@@ -11,7 +12,7 @@ public class UIRecoveryPanel : Behaviour, IClosablePanel
     private const float ChargeSeconds = 100f;
     private static readonly Color Unaffordable = new(0.86f, 0.2f, 0.16f, 1f);
 
-    /// <summary>The charge, in the short number display followed by "?" (set in the scene).</summary>
+    /// <summary>The charge, in the short number display followed by the language's question mark (set in the scene).</summary>
     public Label catPriceText = null!;
 
     /// <summary>The confirm button (set in the scene).</summary>
@@ -42,7 +43,8 @@ public class UIRecoveryPanel : Behaviour, IClosablePanel
         tempCat = cat;
         catLevel = cat.GetComponent<Cat>()!.catLevel;
         catPrice = Charge(catLevel);
-        catPriceText.Text = Common.GetStrByIntger(catPrice) + "?";
+        // The question mark is translated with the text: Arabic asks with "؟", Chinese with a full-width "？".
+        catPriceText.Text = LocalizationService.Format("{0}?", Common.GetStrByIntger(catPrice));
         catImage.Sprite = GameManager.Instance.catSpritesList[catLevel - 1];
         Node.SetActive(true);
         ShowAffordability();

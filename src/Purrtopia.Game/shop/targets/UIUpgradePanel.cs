@@ -63,7 +63,7 @@ public class UIUpgradePanel : Behaviour, IClosablePanel
             Common.RewardRandomCat(level);
             BoxList.Instance.RaiseCat(tempCat!, level, celebrate: false);
             int left = Math.Max(allowance - 1, 0);
-            SavedState.Store.SetInt(SuperUpgrade.TodayKey(), left);
+            DailyKeys.SetInt(SuperUpgrade.TodayKey(), left);
             UpgradeCountText.Text = left.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -47,16 +47,36 @@ public sealed class DailyRewardTests
         Assert.Equal("Earnings count for up to 2 hours", game.LabelText("Cap"));
     }
 
+    // Long gaps in days, and from a year on in calendar years and days: hours stopped at 596,523 (68 years) before.
     [Theory]
-    [InlineData(0, 30)]
-    [InlineData(3, -60)]
-    public void No_income_or_a_clock_before_the_last_collection_opens_nothing_and_changes_nothing(int catLevel, int secondsAway)
+    [InlineData(0, 1, 0, "English", "Away for 1 d")]
+    [InlineData(0, 364, 23, "English", "Away for 364 d 23 h")]
+    [InlineData(1, 0, 0, "English", "Away for 1 yr")]
+    [InlineData(70, 3, 0, "English", "Away for 70 yr 3 d")]
+    [InlineData(2000, 10, 0, "English", "Away for 2000 yr 10 d")]
+    [InlineData(70, 3, 0, "Chinese", "离开了70年3天")]
+    [InlineData(0, 3, 5, "Portuguese", "Fora por 3 d 5 h")]
+    public void Long_gaps_are_said_in_days_and_years_in_the_players_language(int years, int days, int hours, string language, string away)
+    {
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 3)), language: language);
+        game.StepSeconds(2.5);
+        UIDailyRewardPanel panel = OpenAt(game, Now.AddYears(-years).AddDays(-days).AddHours(-hours));
+
+        Assert.Equal(away, panel.awayText.Text);
+    }
+
+    // A collection stored in the future (the clock was turned back since) counts as made now and is stored so: one
+    // start far ahead must not block the offline earnings of every later start.
+    [Theory]
+    [InlineData(0, 30, 30)]
+    [InlineData(3, -60, 0)]
+    public void No_income_or_a_clock_before_the_last_collection_opens_nothing(int catLevel, int secondsAway, int storedSecondsAgo)
     {
         GameHarness game = StartedGame(catLevel > 0 ? GameHarness.StoreWithBoxes((1, catLevel)) : new MemoryPreferenceStore());
         UIDailyRewardPanel panel = OpenAt(game, Now.AddSeconds(-secondsAway));
 
         Assert.False(panel.Node.ActiveSelf);
-        Assert.Equal(Now.AddSeconds(-secondsAway), SavedState.GetDateTime(SaveKeys.SignDate));
+        Assert.Equal(Now.AddSeconds(-storedSecondsAgo), SavedState.GetDateTime(SaveKeys.SignDate));
         Assert.Equal(0, TaskCount(TaskNames.LoginTask));
     }
 

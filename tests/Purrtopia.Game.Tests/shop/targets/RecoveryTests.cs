@@ -30,28 +30,37 @@ public sealed class RecoveryTests
     [Theory]
     [InlineData(10000f, "Window/Cancel")] // cancelled
     [InlineData(10000f, "Window/Close")]  // closed
-    [InlineData(399f, "Window/Confirm")]   // short of coins: the button is blocked
     public void A_cat_not_recycled_leaves_coins_box_income_and_save_as_they_were(float coins, string button)
     {
         DropTargetDriver targets = DropTargetDriver.Start(coins, boxes: [(1, 3)]);
         targets.DragToRecovery(1);
-        bool affordable = DropTargetDriver.Interactable(targets.RecoveryPanel.Node, "Window/Confirm");
+        Assert.True(DropTargetDriver.Interactable(targets.RecoveryPanel.Node, "Window/Confirm"));
 
         targets.Click(targets.RecoveryPanel.Node, button);
         targets.Game.StepSeconds(1.1);
 
-        Assert.Equal(coins >= 400f, affordable);
-        Assert.Equal(coins, GameManager.TotalCoin);
-        Assert.Equal((3, "Full", 3), (targets.Game.LevelIn(1), targets.Game.Box(1).Tag, targets.Game.Store.GetInt(SaveKeys.Box(1))));
-        Assert.Equal(BoxList.LevelIncome(3), BoxList.IncomeSpeed);
-        Assert.Equal(!affordable, targets.RecoveryPanel.Node.ActiveSelf);
+        AssertUnchanged(targets, coins);
+        Assert.False(targets.RecoveryPanel.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drop_whose_charge_the_coins_do_not_cover_is_refused_with_a_shake_and_a_line_and_changes_nothing()
+    {
+        DropTargetDriver targets = DropTargetDriver.Start(coins: 399f, boxes: [(1, 3)]);
+        targets.DragToRecovery(1);
+
+        DropRefusalChecks.AssertShown(targets.Game, targets.Recovery.Node, "Not enough coins to recycle");
+        Assert.False(targets.RecoveryPanel.Node.ActiveSelf);
+        AssertUnchanged(targets, 399f);
     }
 
     [Fact]
     public void A_charge_out_of_reach_shows_red_and_becomes_payable_once_the_coins_cover_it()
     {
+        // A drop no longer opens the panel for a charge out of reach; the panel itself still guards its confirmation.
         DropTargetDriver targets = DropTargetDriver.Start(coins: 390f, boxes: [(1, 3)]);
-        targets.DragToRecovery(1);
+        targets.RecoveryPanel.ActiveWithCat(targets.Game.Box(1).GetChild(1));
+        targets.Game.StepFrames(1);
         Color ink = targets.RecoveryPanel.priceColor;
 
         Assert.NotEqual(ink, targets.RecoveryPanel.catPriceText.Color);
@@ -98,4 +107,11 @@ public sealed class RecoveryTests
     }
 
     private static string Hand(string target) => target == "Recovery" ? "RecoveryHand" : "UpgradeHand";
+
+    private static void AssertUnchanged(DropTargetDriver targets, float coins)
+    {
+        Assert.Equal(coins, GameManager.TotalCoin);
+        Assert.Equal((3, "Full", 3), (targets.Game.LevelIn(1), targets.Game.Box(1).Tag, targets.Game.Store.GetInt(SaveKeys.Box(1))));
+        Assert.Equal(BoxList.LevelIncome(3), BoxList.IncomeSpeed);
+    }
 }

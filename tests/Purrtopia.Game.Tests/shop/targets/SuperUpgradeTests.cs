@@ -39,7 +39,7 @@ public sealed class SuperUpgradeTests
     }
 
     [Fact]
-    public void With_the_allowance_used_up_a_drop_on_the_target_only_returns_the_cat()
+    public void With_the_allowance_used_up_a_drop_on_the_target_returns_the_cat_and_says_why()
     {
         var store = ShopDriver.StoreWith(boxes: [(1, 3)]);
         store.SetInt(DropTargetDriver.FirstDayAllowanceKey, 0);
@@ -47,8 +47,8 @@ public sealed class SuperUpgradeTests
         Assert.Equal("0", targets.Upgrade.UpgradeCountText.Text);
 
         targets.DragToUpgrade(1);
-        targets.Game.StepSeconds(1.1);
 
+        DropRefusalChecks.AssertShown(targets.Game, targets.Upgrade.Node, "No upgrades left today");
         Assert.False(targets.UpgradePanel.Node.ActiveSelf);
         Assert.Equal((3, "Full"), (targets.Game.LevelIn(1), targets.Game.Box(1).Tag));
     }

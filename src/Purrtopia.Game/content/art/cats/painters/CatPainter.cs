@@ -89,6 +89,9 @@ internal static class CatPainter
         }
     }
 
+    /// <summary>The head of a design alone, with its face and headwear, in head space (the picture's frame of 256 units).</summary>
+    public static void PaintHead(ArtCanvas canvas, CatDesign design) => PaintHead(canvas, design, OutlineOf(design.Fur));
+
     private static void PaintHead(ArtCanvas canvas, CatDesign design, ArtColor outline)
     {
         PaintPart(canvas, CatAnatomy.Head, design.Fur, outline);
