@@ -176,7 +176,7 @@ public static class RaylibHost
                 break;
             }
 
-            // A second into a scene its load's scratch is freed and its pictures are up: the C heap gives back what it kept.
+            // A second into a scene its load's scratch is freed and its pictures are up: what the last scene held is given back.
             if (runtime.Scenes.ActiveScene.Name != scene)
             {
                 scene = runtime.Scenes.ActiveScene.Name;
@@ -185,7 +185,7 @@ public static class RaylibHost
 
             if (++framesInScene == runtime.Time.TargetFrameRate)
             {
-                NativeHeap.Trim();
+                SceneMemory.GiveBack(renderer, runtime.Time.TargetFrameRate / 2);
             }
 
             pacer.WaitForNextFrame(hidden);
