@@ -70,7 +70,8 @@ public static class RaylibHost
 
     // Every timing decision of the loop is here: the frame time is measured from frame start to frame start (0 on the
     // first frame), the pacer sleeps until the next frame is due, and a frame is submitted only when its picture
-    // differs from what the window shows, or for a screenshot, or once a second so that a window whose content the
+    // differs from what the window shows (a small change while the player does nothing only every other frame, see
+    // IdlePace), or for a screenshot, or once a second so that a window whose content the
     // desktop lost is repainted soon; and only once all its pictures are on the GPU, which the renderer spreads over
     // frames. Unsubmitted frames still step the game and read input.
     private static int RunFrames(Runtime runtime, WindowOptions options, GameWindow window, RaylibAudioDevice audio, SceneRenderer renderer, Stopwatch clock, TextWriter messages)
@@ -79,6 +80,7 @@ public static class RaylibHost
         var pacer = new FramePacer(runtime.Time.TargetFrameRate);
         var frames = 0;
         var framesSinceSubmitted = 0;
+        var pace = new IdlePace();
         var scene = string.Empty;
         var framesInScene = 0;
         var exitCode = 0;
@@ -114,8 +116,9 @@ public static class RaylibHost
             var stepEnd = Stopwatch.GetTimestamp();
             frames++;
             // A frame whose pictures are not all on the GPU yet is held back: the window keeps the last whole picture.
+            var mayWait = pace.MayWait(runtime.Input.Received, runtime.Input.IsDragging, renderer.LastChangedShare, runtime.Time.TargetFrameRate);
             var submit = !hidden && (mustShow
-                || (renderer.RecordedIsComplete && (!renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
+                || (renderer.RecordedIsComplete && ((!renderer.RecordedIsShown && !mayWait) || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
             double flush = 0;
             if (submit)
             {
