@@ -78,6 +78,13 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>The box around every quad of the <paramref name="batch"/>-th batch.</summary>
+    public ScreenBox BoxOfBatch(int batch)
+    {
+        Batch();
+        return covered[batch];
+    }
+
     /// <summary>The state of the <paramref name="quad"/>-th quad to draw, in recording order.</summary>
     public DrawState StateOfQuad(int quad)
     {

@@ -60,6 +60,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// </summary>
     public const double FullRedrawShare = 0.6;
 
+    /// <summary>Draw calls a frame drawn in parts may take: the changed rectangles are joined until it fits.</summary>
+    public const int MaxDrawCalls = 32;
+
     /// <summary>Time the last frame's drawing took: recording, uploading and submitting (the other phases are 0).</summary>
     public FramePhases LastDrawPhases { get; private set; }
 
@@ -142,6 +145,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         if (!full)
         {
             changes.Find(shown, list, canvasArea);
+            changes.LimitDrawCalls(list, MaxDrawCalls);
             full = changes.ChangedPixels > FullRedrawShare * canvasPixels;
         }
 
