@@ -85,13 +85,16 @@ public static class RaylibHost
         var framesInScene = 0;
         var exitCode = 0;
         var wasHidden = false;
+        var screenshotsDue = 0;
         while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var keys = KeyQueue.Drain();
-            var screenshotRequested = window.HandleHotKeys(keys);
+            // Presses that came together are saved one a frame, so that each press has its own picture.
+            screenshotsDue += window.HandleHotKeys(keys);
+            var screenshotRequested = screenshotsDue > 0;
             window.Upkeep();
             // A minimised or hidden window records and submits nothing; the game runs on at a low rate, and the frame
             // it shows again is drawn whole.
@@ -146,6 +149,7 @@ public static class RaylibHost
 
             if (screenshotRequested)
             {
+                screenshotsDue--;
                 SaveScreenshot(ScreenCapture.NewScreenshotPath(options.DataDir), messages);
             }
 
