@@ -94,7 +94,7 @@ internal static class BareRaylibProgram
         using var self = Process.GetCurrentProcess();
         Console.Error.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{RunReport.Prefix} settled-process-cpu-ms={process:F3} settled-cpu-per-second-ms={perSecond:F1} settled-cpu-per-drawn-ms={process:F3} settled-drawn-share=1 settled-rasteriser-ms={rasteriser:F3} slowest-after-first-ms={slowest:F3} peak-working-set-mb={self.PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
+            $"{RunReport.Prefix} settled-process-cpu-ms={process:F3} settled-cpu-per-second-ms={perSecond:F1} settled-cpu-per-drawn-ms={process:F3} settled-drawn-share=1 settled-rasteriser-ms={rasteriser:F3} slowest-after-first-ms={slowest:F3} working-set-mb={self.WorkingSet64 / (1024.0 * 1024.0):F1} peak-working-set-mb={self.PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
         return 0;
     }
 

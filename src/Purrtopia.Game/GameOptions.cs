@@ -15,7 +15,10 @@ public sealed record GameOptions
     /// <summary>Whether the art gallery is shown instead of the game.</summary>
     public bool Gallery { get; init; }
 
-    /// <summary>A title and message to show instead of the game, before the executable exits; null to play.</summary>
+    /// <summary>
+    /// A title and message to show instead of the game, before the executable exits, as English terms shown in
+    /// <see cref="Language"/> (else the desktop's language); null to play.
+    /// </summary>
     public (string Title, string Text)? Message { get; init; }
 
     /// <summary>The offline ad network's timing and closing script; null for its defaults.</summary>

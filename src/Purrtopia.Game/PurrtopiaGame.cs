@@ -30,10 +30,11 @@ public static class PurrtopiaGame
         TrustedClock clock = options.Now is DateTime start
             ? new TrustedClock(new SteppedTimeSource(start, () => runtime.Time.Seconds))
             : new TrustedClock(new SystemTimeSource());
-        GameContext.Start(runtime, store, clock, options.Ads);
+        GameContext context = GameContext.Start(runtime, store, clock, options.Ads);
 
-        // The save's first start records the culture its dates are written in; every later start reads it back.
-        _ = SavedState.Culture;
+        // The save's first start records the culture its dates are written in; every later start reads it back. A save
+        // that records none is looked at now and judged while the loading screen shows.
+        context.BeginSaveCulture();
         if (options.Seed is int seed)
         {
             runtime.Random.Reseed(seed);
@@ -55,7 +56,8 @@ public static class PurrtopiaGame
         GameContent Content() => content ??= RegisterContent(runtime.Resources);
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
-            .AddLoadStep(progress => PrepareContent(progress, makeSounds));
+            .AddLoadStep(progress => PrepareContent(progress, makeSounds))
+            .AddLoadStep(_ => context.SettleSaveCulture());
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
             .AddLoadStep(_ => HomeScene.PaintPictures(new UiKit(PaintArt(null))));
         if (options.Message is (string title, string text))

@@ -70,7 +70,8 @@ public static class RaylibHost
 
     // Every timing decision of the loop is here: the frame time is measured from frame start to frame start (0 on the
     // first frame), the pacer sleeps until the next frame is due, and a frame is submitted only when its picture
-    // differs from what the window shows, or for a screenshot, or once a second so that a window whose content the
+    // differs from what the window shows (a small change while the player does nothing only every other frame, see
+    // IdlePace), or for a screenshot, or once a second so that a window whose content the
     // desktop lost is repainted soon; and only once all its pictures are on the GPU, which the renderer spreads over
     // frames. Unsubmitted frames still step the game and read input.
     private static int RunFrames(Runtime runtime, WindowOptions options, GameWindow window, RaylibAudioDevice audio, SceneRenderer renderer, Stopwatch clock, TextWriter messages)
@@ -79,17 +80,21 @@ public static class RaylibHost
         var pacer = new FramePacer(runtime.Time.TargetFrameRate);
         var frames = 0;
         var framesSinceSubmitted = 0;
+        var pace = new IdlePace();
         var scene = string.Empty;
         var framesInScene = 0;
         var exitCode = 0;
         var wasHidden = false;
+        var screenshotsDue = 0;
         while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var keys = KeyQueue.Drain();
-            var screenshotRequested = window.HandleHotKeys(keys);
+            // Presses that came together are saved one a frame, so that each press has its own picture.
+            screenshotsDue += window.HandleHotKeys(keys);
+            var screenshotRequested = screenshotsDue > 0;
             window.Upkeep();
             // A minimised or hidden window records and submits nothing; the game runs on at a low rate, and the frame
             // it shows again is drawn whole.
@@ -114,8 +119,9 @@ public static class RaylibHost
             var stepEnd = Stopwatch.GetTimestamp();
             frames++;
             // A frame whose pictures are not all on the GPU yet is held back: the window keeps the last whole picture.
+            var mayWait = pace.MayWait(runtime.Input.Received, runtime.Input.IsDragging, renderer.LastChangedShare, runtime.Time.TargetFrameRate);
             var submit = !hidden && (mustShow
-                || (renderer.RecordedIsComplete && (!renderer.RecordedIsShown || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
+                || (renderer.RecordedIsComplete && ((!renderer.RecordedIsShown && !mayWait) || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
             double flush = 0;
             if (submit)
             {
@@ -143,6 +149,7 @@ public static class RaylibHost
 
             if (screenshotRequested)
             {
+                screenshotsDue--;
                 SaveScreenshot(ScreenCapture.NewScreenshotPath(options.DataDir), messages);
             }
 
@@ -176,7 +183,7 @@ public static class RaylibHost
                 break;
             }
 
-            // A second into a scene its load's scratch is freed and its pictures are up: the C heap gives back what it kept.
+            // A second into a scene its load's scratch is freed and its pictures are up: what the last scene held is given back.
             if (runtime.Scenes.ActiveScene.Name != scene)
             {
                 scene = runtime.Scenes.ActiveScene.Name;
@@ -185,7 +192,7 @@ public static class RaylibHost
 
             if (++framesInScene == runtime.Time.TargetFrameRate)
             {
-                NativeHeap.Trim();
+                SceneMemory.GiveBack(renderer, runtime.Time.TargetFrameRate / 2);
             }
 
             pacer.WaitForNextFrame(hidden);

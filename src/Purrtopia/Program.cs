@@ -77,7 +77,7 @@ internal static class Program
             // An import is a command, not a game: it answers on the console alone.
             if (refusal is null && !options.Headless && options.ImportFile is null)
             {
-                ShowMessage(options, ("Purrtopia is already running", $"Another Purrtopia is playing the saved game in {options.DataDirectory}. Close that game first; this one has not touched the save."));
+                ShowMessage(options, AlreadyRunningCard.Terms, options.Language?.ToString());
             }
 
             return BadArguments;
@@ -151,7 +151,7 @@ internal static class Program
         // The window is gone, but what could not be saved must not go unsaid: a last card tells the player.
         if (store.ProblemKind == StoreProblemKind.LostAtClose && !options.Headless && !signals.Requested)
         {
-            ShowMessage(options, StoreProblemTexts.Card(StoreProblemKind.LostAtClose));
+            ShowMessage(options, StoreProblemTexts.Card(StoreProblemKind.LostAtClose), Localization.currentLanguage.ToString());
         }
 
         return exitCode;
@@ -161,11 +161,12 @@ internal static class Program
     internal static string AlreadyRunning(string dataDirectory) =>
         $"Purrtopia is already running on the data folder {dataDirectory}; close that game first (this one has not touched the save)";
 
-    // A player who started the game twice sees why nothing happens; the window closes as any window does.
-    private static void ShowMessage(LaunchOptions options, (string Title, string Text) message)
+    // A player who started the game twice sees why nothing happens; the window closes as any window does. The terms
+    // are shown in the language given, else the desktop's.
+    private static void ShowMessage(LaunchOptions options, (string Title, string Text) terms, string? language)
     {
         var runtime = new Runtime(options.Seed ?? 0);
-        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Message = message });
+        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Message = terms, Language = language });
         RaylibHost.Run(runtime, new WindowOptions { DataDir = options.DataDirectory, Frames = options.Frames, ScreenshotPath = options.ScreenshotFile, LoadFonts = () => GameFonts.Load() });
     }
 

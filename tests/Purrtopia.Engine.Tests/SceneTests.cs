@@ -42,6 +42,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_component_reaches_the_runtime_of_its_own_scene_even_after_another_runtime_was_made_and_a_template_the_current_one()
+    {
+        runtime.Scenes.Load("Main");
+        runtime.Step(Frame);
+        Recorder board = runtime.Scenes.FindNode("board")!.GetComponent<Recorder>()!;
+        Node kept = runtime.Scenes.ActiveScene.CreateRoot("kept");
+        kept.KeepAcrossLoads();
+        var template = new Node("template").AddComponent<Recorder>();
+
+        var later = new Runtime();
+
+        Assert.Same(runtime, board.Runtime);
+        Assert.Same(runtime, kept.AddComponent<Recorder>().Runtime);
+        Assert.Same(later, template.Runtime);
+        Assert.Same(runtime, runtime.Scenes.ActiveScene.Runtime);
+    }
+
+    [Fact]
     public void A_root_that_keeps_itself_across_loads_on_creation_does_not_stop_the_roots_after_it_from_starting()
     {
         runtime.Scenes.Register("Start", 3, scene =>

@@ -40,6 +40,9 @@ public sealed class EventSystem
     /// <summary>True while a drag is in progress.</summary>
     public bool IsDragging => dragging;
 
+    /// <summary>Pointer and back inputs processed since the start: a backend can tell from it when the player last did something.</summary>
+    public long Received { get; private set; }
+
     /// <summary>Feeds a press at a window pixel position (origin top-left, y down).</summary>
     public void PointerDown(Vector2 screenPoint) => queued.Add(new PointerInput(PointerInputKind.Down, screenPoint, 0f));
 
@@ -84,6 +87,7 @@ public sealed class EventSystem
 
     internal void ProcessQueued()
     {
+        Received += queued.Count;
         processing.AddRange(queued);
         queued.Clear();
         for (var i = 0; i < processing.Count; i++)

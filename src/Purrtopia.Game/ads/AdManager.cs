@@ -212,12 +212,14 @@ public class AdManager : Singleton<AdManager>
     }
 
     // The board keeps running under the advert, so a present may have landed in the chosen box meanwhile:
-    // the cat then takes the first empty box, and with none left the add-box offer opens instead.
+    // the cat then takes the first empty box. With none left the earned cat waits on the board for the first box
+    // to empty, and the add-box offer opens to make room.
     private void GrantFreeCat()
     {
         var box = catParent is { IsAlive: true, Tag: "Box" } ? catParent : Runtime.Scenes.FindWithTag("Box");
         if (box is null)
         {
+            GameContext.Of(Runtime).Board.Wait(catLevel);
             BoxList.Instance.OpenAddBoxPanel();
             return;
         }

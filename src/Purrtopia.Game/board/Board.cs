@@ -29,6 +29,10 @@ public sealed class Board
     /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats.</summary>
     public float IncomeSpeed { get; private set; }
 
+    /// <summary>The level of an earned cat that found every box taken; it lands in the first box to empty. 0 when none waits.</summary>
+    /// <remarks>One slot is enough: a cat waits only while every box is taken, and a free cat is only asked for into an empty box.</remarks>
+    public int WaitingCat { get; private set; }
+
     /// <summary>The double-income period and its countdown.</summary>
     public DoubleIncomePeriod DoubleIncome { get; } = new();
 
@@ -49,6 +53,7 @@ public sealed class Board
             levels.Add(SavedState.GetInt(SaveKeys.Box(n)));
         }
 
+        WaitingCat = SavedState.GetInt(SaveKeys.WaitingCat);
         IncomeSpeed = SumOfIncomes();
     }
 
@@ -143,6 +148,24 @@ public sealed class Board
         {
             BoxChanged?.Invoke(number);
         }
+    }
+
+    /// <summary>Keeps an earned cat that found every box taken until a box empties; saved, so it outlives a restart.</summary>
+    public void Wait(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, CatTemplates.TopLevel);
+        WaitingCat = level;
+        SavedState.Store.SetInt(SaveKeys.WaitingCat, level);
+    }
+
+    /// <summary>Hands out the waiting cat, which no longer waits; the caller places it inside the same store batch.</summary>
+    public int TakeWaitingCat()
+    {
+        int level = WaitingCat;
+        WaitingCat = 0;
+        SavedState.Store.SetInt(SaveKeys.WaitingCat, 0);
+        return level;
     }
 
     /// <summary>Adds one empty box after the last and saves the new count; returns its number, or 0 when the grid is full.</summary>

@@ -154,7 +154,11 @@ public class BoxList : Singleton<BoxList>
     }
 
     /// <inheritdoc/>
-    protected override void OnUpdate() => Board.DoubleIncome.Tick(Runtime.Time.DeltaTime);
+    protected override void OnUpdate()
+    {
+        Board.DoubleIncome.Tick(Runtime.Time.DeltaTime);
+        LandWaitingCat();
+    }
 
     /// <summary>Builds the boxes and their cats from the saved state and starts the income tick.</summary>
     public void InitBox()
@@ -257,6 +261,19 @@ public class BoxList : Singleton<BoxList>
         hand.Position = pair[0].Position;
         hand.SetActive(true);
         hand.TweenPosition(pair[1].Position, 1f).SetLoops(2, LoopType.Yoyo).OnComplete(() => hand.SetActive(false));
+    }
+
+    // A free cat earned while every box was taken comes as soon as one empties, also after a restart; like the reward
+    // bar's waiting reward it looks for the first empty box, here each frame, before the next input can take it.
+    private void LandWaitingCat()
+    {
+        if (Board.WaitingCat == 0 || EmptyBox.First() is not { } empty)
+        {
+            return;
+        }
+
+        using var batch = SavedState.Batch();
+        GameManager.Instance.AddCat(Board.TakeWaitingCat(), empty);
     }
 
     // The pop and sparkles of a cat born of a merge or an upgrade; a scene without the effect just shows the cat.

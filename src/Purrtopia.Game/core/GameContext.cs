@@ -12,6 +12,7 @@ using Purrtopia.Game.Platform.Localization;
 public sealed class GameContext
 {
     private CultureInfo? saveCulture;
+    private Lazy<CultureInfo>? settlingCulture;
 
     private GameContext(IPreferenceStore store, TrustedClock clock, HouseAdSettings ads)
     {
@@ -26,8 +27,8 @@ public sealed class GameContext
     /// <summary>The clock every game class reads.</summary>
     public TrustedClock Clock { get; }
 
-    /// <summary>The culture the save writes its moments, per-day keys and numbers in: read from the save, or settled and recorded at the first use.</summary>
-    public CultureInfo SaveCulture => saveCulture ??= global::SaveCulture.Establish(Store, Clock.Now);
+    /// <summary>The culture the save writes its moments, per-day keys and numbers in: the one it records, or the one it was written in, recorded at the first use.</summary>
+    public CultureInfo SaveCulture => saveCulture ??= SettledSaveCulture();
 
     /// <summary>The board: boxes, levels, highest level, income and the double-income period.</summary>
     public Board Board { get; } = new();
@@ -74,6 +75,19 @@ public sealed class GameContext
     /// <summary>The manager classes whose instance is kept across scene loads.</summary>
     internal HashSet<Type> PersistentManagers { get; } = [];
 
+    /// <summary>Reads the save's culture, or takes what is needed to work it out later for a save that records none this computer knows.</summary>
+    public void BeginSaveCulture()
+    {
+        saveCulture ??= global::SaveCulture.Recorded(Store);
+        if (saveCulture is null)
+        {
+            settlingCulture ??= global::SaveCulture.Settling(Store, Clock.Now);
+        }
+    }
+
+    /// <summary>Works out the culture begun by <see cref="BeginSaveCulture"/>; safe on the loading thread, as it touches no store.</summary>
+    public void SettleSaveCulture() => _ = settlingCulture?.Value;
+
     /// <summary>The game of the runtime that is running now.</summary>
     public static GameContext Current => Of(Runtime.Current);
 
@@ -86,6 +100,20 @@ public sealed class GameContext
         var context = new GameContext(store, clock, ads ?? new HouseAdSettings());
         runtime.Game = context;
         return context;
+    }
+
+    // On the main thread: waits for the loading thread's result if it is still working, and records it.
+    private CultureInfo SettledSaveCulture()
+    {
+        BeginSaveCulture();
+        if (saveCulture is CultureInfo recorded)
+        {
+            return recorded;
+        }
+
+        CultureInfo found = settlingCulture!.Value;
+        global::SaveCulture.Record(Store, found);
+        return found;
     }
 
     /// <summary>The game that a runtime carries.</summary>

@@ -13,36 +13,52 @@ using Purrtopia.Engine.Prefs;
 /// </remarks>
 public static class SaveCulture
 {
-    /// <summary>The save's recorded culture; a save without one is given the culture it was written in, and that is recorded.</summary>
-    public static CultureInfo Establish(IPreferenceStore store, DateTime now)
+    /// <summary>The culture recorded in the save, when this computer knows it; null for a save that records none, or an unknown one.</summary>
+    public static CultureInfo? Recorded(IPreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
+        return store.HasKey(SaveKeys.SaveCulture) ? Known(store.GetString(SaveKeys.SaveCulture)) : null;
+    }
+
+    /// <summary>
+    /// The culture in which the save's stored texts were written, judged at <paramref name="now"/>, to be worked out later
+    /// and on any thread: the texts and the desktop's culture are taken now, the store is not read again.
+    /// </summary>
+    /// <remarks>Looking through every culture the computer knows takes about a second the first time, so the loading screen does it.</remarks>
+    public static Lazy<CultureInfo> Settling(IPreferenceStore store, DateTime now)
+    {
+        StoredDates dates = StoredDates.Of(store);
+        CultureInfo current = CultureInfo.CurrentCulture;
+        return new Lazy<CultureInfo>(() => WrittenIn(dates, current, now), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>Records the culture in a save that records none; a name this computer does not know stays recorded for the computers that know it.</summary>
+    public static void Record(IPreferenceStore store, CultureInfo culture)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(culture);
         if (!store.HasKey(SaveKeys.SaveCulture))
         {
-            CultureInfo found = WrittenIn(store, now);
-            store.SetString(SaveKeys.SaveCulture, found.Name);
-            return found;
+            store.SetString(SaveKeys.SaveCulture, culture.Name);
         }
-
-        // A name this computer does not know stays recorded for the computers that know it; here the save reads as best it can.
-        return Known(store.GetString(SaveKeys.SaveCulture)) ?? WrittenIn(store, now);
     }
 
     /// <summary>The culture in which the save's stored texts were written, judged by its moments and per-day keys at <paramref name="now"/>.</summary>
-    public static CultureInfo WrittenIn(IPreferenceStore store, DateTime now)
+    public static CultureInfo WrittenIn(IPreferenceStore store, DateTime now) => WrittenIn(StoredDates.Of(store), CultureInfo.CurrentCulture, now);
+
+    private static CultureInfo WrittenIn(StoredDates dates, CultureInfo current, DateTime now)
     {
-        ArgumentNullException.ThrowIfNull(store);
-        StoredDates dates = StoredDates.Of(store);
-        CultureInfo current = CultureInfo.CurrentCulture;
         if (dates.ReadingIn(current, now) is not null)
         {
             return current;
         }
 
+        // Many cultures share their date forms; each set of forms is read once, the first culture of a set standing for it.
         var byReading = new Dictionary<string, CultureInfo>(StringComparer.Ordinal);
+        var formsRead = new HashSet<string>(StringComparer.Ordinal);
         foreach (CultureInfo culture in Candidates(current))
         {
-            if (dates.ReadingIn(culture, now) is string reading)
+            if (dates.FitsShapeOf(culture) && formsRead.Add(DateForms(culture)) && dates.ReadingIn(culture, now) is string reading)
             {
                 byReading.TryAdd(reading, culture);
             }
@@ -51,11 +67,26 @@ public static class SaveCulture
         return byReading.Count == 1 ? byReading.Values.Single() : current;
     }
 
-    // Cultures of the desktop's language first: of several that write the same texts, the nearest is recorded.
+    // Cultures of the desktop's language first, countries before regions ("en-GB" before "en-150"): of several that
+    // write the same texts, the nearest is recorded.
     private static IEnumerable<CultureInfo> Candidates(CultureInfo current) =>
         CultureInfo.GetCultures(CultureTypes.SpecificCultures)
             .OrderBy(culture => culture.TwoLetterISOLanguageName == current.TwoLetterISOLanguageName ? 0 : 1)
+            .ThenBy(culture => culture.Name.Any(char.IsAsciiDigit) ? 1 : 0)
             .ThenBy(culture => culture.Name, StringComparer.Ordinal);
+
+    private static string DateForms(CultureInfo culture)
+    {
+        DateTimeFormatInfo forms = culture.DateTimeFormat;
+        return string.Join(
+            '\n',
+            forms.ShortDatePattern,
+            forms.LongTimePattern,
+            forms.AMDesignator,
+            forms.PMDesignator,
+            forms.Calendar.GetType().Name,
+            string.Concat(forms.AbbreviatedMonthNames));
+    }
 
     private static CultureInfo? Known(string name)
     {

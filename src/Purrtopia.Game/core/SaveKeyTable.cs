@@ -53,6 +53,8 @@ public static class SaveKeyTable
         SaveKey.Int(TaskNames.WatchTask, 0, 0, CounterMax, SaveKeyForm.Dated),
         SaveKey.OfKind(SaveKeys.FastBuyNovice, SaveKind.Presence),
         SaveKey.OfKind(SaveKeys.RewardSliderNovice, SaveKind.Presence),
+        // Like a box's level: a damaged value must not become a top-level cat.
+        SaveKey.IntOrDefault(SaveKeys.WaitingCat, 0, 0, CatTemplates.TopLevel),
         SaveKey.Int(SaveKeys.HomeCat, 0, 0, CatTemplates.TopLevel - 1),
         SaveKey.OfKind(SaveKeys.CatPosition, SaveKind.Vector3),
         // The window's place on the desktop; the window itself fits it onto the screens it finds at the next start.

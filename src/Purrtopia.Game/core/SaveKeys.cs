@@ -59,6 +59,9 @@ public static class SaveKeys
     /// <summary>Int, by presence: the reward-slider guide hand has been dismissed.</summary>
     public const string RewardSliderNovice = "RewardSliderNovice";
 
+    /// <summary>Int: the level of an earned free cat that found every box taken and waits for the first box to empty; 0 when none waits.</summary>
+    public const string WaitingCat = "WaitingCat";
+
     /// <summary>Int: the chosen home cat, its level minus 1 (default 0).</summary>
     public const string HomeCat = "HomeCat";
 

@@ -5,6 +5,9 @@ using Purrtopia.Engine.Prefs;
 /// <summary>The date texts a save holds: its stored moments and the days of its per-day keys, as written, for finding the culture that wrote them.</summary>
 internal sealed class StoredDates
 {
+    // A moment whose numbers have two digits where they can, in the afternoon: its shape is that of every moment.
+    private static readonly DateTime ShapeSample = new(2025, 11, 22, 13, 44, 55);
+
     private readonly List<string> moments = [];
     private readonly HashSet<string> days = new(StringComparer.Ordinal);
 
@@ -30,6 +33,15 @@ internal sealed class StoredDates
         }
 
         return dates;
+    }
+
+    /// <summary>True when the culture writes moments and days in the shape of the stored texts: the same separators and order of numbers and words.</summary>
+    /// <remarks>Formatting is cheap and parsing is not, the first time in each culture: this picks the few cultures worth parsing in.</remarks>
+    public bool FitsShapeOf(CultureInfo culture)
+    {
+        string moment = Shape(ShapeSample.ToString("G", culture));
+        string day = Shape(ShapeSample.ToString("d", culture));
+        return moments.All(text => Shape(text) == moment) && days.All(text => Shape(text) == day);
     }
 
     /// <summary>
@@ -60,6 +72,22 @@ internal sealed class StoredDates
         }
 
         return reading.ToString();
+    }
+
+    // Runs of digits become one 9, runs of letters one a, and every kind of space a plain one.
+    private static string Shape(string text)
+    {
+        var shape = new StringBuilder(text.Length);
+        foreach (char c in text)
+        {
+            char kind = char.IsDigit(c) ? '9' : char.IsLetter(c) ? 'a' : char.IsWhiteSpace(c) ? ' ' : c;
+            if (shape.Length == 0 || kind != shape[^1] || kind is not ('9' or 'a'))
+            {
+                shape.Append(kind);
+            }
+        }
+
+        return shape.ToString();
     }
 
     // Versions of the culture data differ in which space they put before "AM": a narrow, a no-break or a plain one.

@@ -13,11 +13,15 @@ public static class MessageScene
     private const float CardWidth = 640f;
     private const float CardHeight = 420f;
 
-    /// <summary>Builds the scene: the game's background and one card with a title and the message.</summary>
+    /// <summary>
+    /// Builds the scene: the game's background and one card with a title and the message, English terms shown in the
+    /// game's language (the stored one, else the desktop's).
+    /// </summary>
     public static void Build(Scene scene, GameArt art, string title, string message)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(art);
+        scene.CreateRoot("Localization").AddComponent<Localization>();
         Node root = scene.CreateRoot("Message");
         root.Size = new System.Numerics.Vector2(Canvas.Width, Canvas.Height);
         root.AddComponent<Image>().Sprite = art.ScreenBackground;

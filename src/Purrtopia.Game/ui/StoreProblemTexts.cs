@@ -24,6 +24,6 @@ public static class StoreProblemTexts
     /// <summary>The kind's text in the current language.</summary>
     public static string Text(StoreProblemKind kind) => LocalizationService.Translate(Term(kind));
 
-    /// <summary>A title and text in the current language, for a card shown on its own.</summary>
-    public static (string Title, string Text) Card(StoreProblemKind kind) => (LocalizationService.Translate("Your saved game"), Text(kind));
+    /// <summary>The English terms of a title and text, for a card shown on its own in the player's language.</summary>
+    public static (string Title, string Text) Card(StoreProblemKind kind) => ("Your saved game", Term(kind));
 }

@@ -44,6 +44,9 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Texture height in pixels as of the last commit.</summary>
     public int TextureHeight => texture.Height;
 
+    /// <summary>The renderer's count of frames when a quad last drew from this page.</summary>
+    public long LastDrawnFrame { get; set; }
+
     /// <summary>Bytes the texture takes (four a texel).</summary>
     public long TextureBytes => 4L * texture.Width * texture.Height;
 
@@ -88,6 +91,21 @@ internal sealed class AtlasPage : IDisposable
         }
 
         return changed;
+    }
+
+    /// <summary>Makes every sprite on the page forget its region here, before the page is given back.</summary>
+    public void ForgetPictures()
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.Picture is { BackendHandle: AtlasRegion region } picture && region.Page == this)
+            {
+                picture.BackendHandle = null;
+            }
+        }
+
+        cells.Clear();
+        pending.Clear();
     }
 
     /// <summary>Releases the texture.</summary>

@@ -51,6 +51,28 @@ internal sealed class TextureAtlas : IDisposable
         return changed;
     }
 
+    /// <summary>
+    /// Gives back every page last drawn from before frame <paramref name="frame"/> (see <see cref="AtlasPage.LastDrawnFrame"/>),
+    /// adding each to <paramref name="released"/>; its sprites forget their regions, so they are placed again when next used.
+    /// </summary>
+    public void ReleasePagesDrawnBefore(long frame, List<AtlasPage> released)
+    {
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            var page = pages[i];
+            if (page.LastDrawnFrame >= frame)
+            {
+                continue;
+            }
+
+            page.ForgetPictures();
+            page.Dispose();
+            pages.RemoveAt(i);
+            released.Add(page);
+            TextureGeneration++;
+        }
+    }
+
     /// <summary>Releases every page.</summary>
     public void Dispose()
     {

@@ -72,6 +72,34 @@ internal sealed class ChangedRegions
         Mark(previous, j, last);
     }
 
+    /// <summary>
+    /// Joins rectangles, those whose union adds least area first, until drawing <paramref name="list"/> in each of
+    /// them takes at most <paramref name="drawCalls"/> draw calls (or one rectangle is left): each rectangle draws
+    /// again every batch that reaches into it.
+    /// </summary>
+    public void LimitDrawCalls(DrawList list, int drawCalls)
+    {
+        while (regions.Count > 1 && DrawCallsFor(list) > drawCalls)
+        {
+            JoinCheapestPair();
+        }
+    }
+
+    private int DrawCallsFor(DrawList list)
+    {
+        var calls = 0;
+        foreach (var region in Regions)
+        {
+            var area = ScreenBox.Of(region);
+            for (var batch = 0; batch < list.BatchCount; batch++)
+            {
+                calls += list.BoxOfBatch(batch).Overlaps(area) ? 1 : 0;
+            }
+        }
+
+        return calls;
+    }
+
     // The fewest quads to skip in both lists together until they agree again; the rest of both when they do not soon.
     private static (int Current, int Previous) Resynchronise(DrawList previous, DrawList current, int i, int j, int next, int last)
     {
@@ -128,6 +156,11 @@ internal sealed class ChangedRegions
             return;
         }
 
+        JoinCheapestPair();
+    }
+
+    private void JoinCheapestPair()
+    {
         var (first, second, cheapest) = (0, 1, long.MaxValue);
         for (var a = 0; a < regions.Count; a++)
         {

@@ -26,6 +26,9 @@ internal sealed class DrawList
     private ScreenBox[] covered = new ScreenBox[64];
     private int[] nextVertex = new int[64];
     private readonly ScreenBox[] occluders = new ScreenBox[MaxOccluders];
+    private DrawState[] keptStates = new DrawState[1024];
+    private ScreenBox[] keptBoxes = new ScreenBox[1024];
+    private DrawVertex[] keptVertices = new DrawVertex[4096];
     private int quadCount;
     private int batchCount;
     private bool joinedEarlier;
@@ -73,6 +76,13 @@ internal sealed class DrawList
             Group();
             return batches.AsSpan(0, batchCount);
         }
+    }
+
+    /// <summary>The box around every quad of the <paramref name="batch"/>-th batch.</summary>
+    public ScreenBox BoxOfBatch(int batch)
+    {
+        Batch();
+        return covered[batch];
     }
 
     /// <summary>The state of the <paramref name="quad"/>-th quad to draw, in recording order.</summary>
@@ -187,61 +197,80 @@ internal sealed class DrawList
         }
     }
 
-    // Walks from the last quad back, keeping the opaque rectangles met so far; a quad inside one of them, or outside
-    // its own clip, draws nothing that stays. The others move up in order.
+    // Walks from the last quad back, keeping the opaque rectangles met so far: a quad inside one of them, or outside its
+    // own clip, draws nothing that stays and is left out; a plain rectangle mostly under one (the background and the
+    // dimming under a card) keeps only the pieces around it. What stays is written back in order.
     private void LeaveOutHidden()
     {
         var occluderCount = 0;
-        var hidden = 0;
+        var kept = 0;
+        Span<DrawVertex> pieces = stackalloc DrawVertex[QuadPieces.Most * 4];
         for (var quad = quadCount - 1; quad >= 0; quad--)
         {
             var clip = ScreenBox.Of(quadStates[quad].Clip);
             var box = quadBoxes[quad].Intersect(clip);
+            var under = -1;
             var isHidden = box.IsEmpty;
             for (var i = 0; i < occluderCount && !isHidden; i++)
             {
                 isHidden = occluders[i].Contains(box);
+                under = under < 0 && occluders[i].Intersect(box).Area * 4 > box.Area ? i : under;
             }
 
             if (isHidden)
             {
-                // Marked by an empty state clip; the quads after it move up below.
-                quadBoxes[quad] = default;
-                hidden++;
                 continue;
             }
 
             var hides = quadCovers[quad].Intersect(clip);
+            var cut = under < 0 ? -1 : QuadPieces.Cut(recorded.AsSpan(quad * 4, 4), quadBoxes[quad], occluders[under], pieces);
             if (!hides.IsEmpty)
             {
                 AddOccluder(hides, ref occluderCount);
             }
-        }
 
-        if (hidden == 0)
-        {
-            return;
-        }
-
-        var kept = 0;
-        for (var quad = 0; quad < quadCount; quad++)
-        {
-            if (quadBoxes[quad] == default)
+            if (cut < 0)
             {
+                Keep(ref kept, quadStates[quad], quadBoxes[quad], recorded.AsSpan(quad * 4, 4));
                 continue;
             }
 
-            if (kept != quad)
+            // Backwards, like the quads around them, so that the pieces come out in the order they were cut.
+            for (var piece = cut - 1; piece >= 0; piece--)
             {
-                quadStates[kept] = quadStates[quad];
-                quadBoxes[kept] = quadBoxes[quad];
-                recorded.AsSpan(quad * 4, 4).CopyTo(recorded.AsSpan(kept * 4, 4));
+                var corners = pieces.Slice(piece * 4, 4);
+                Keep(ref kept, quadStates[quad], ScreenBox.Around(corners[0], corners[1], corners[2], corners[3]), corners);
             }
-
-            kept++;
         }
 
         quadCount = kept;
+        Array.Resize(ref recorded, Math.Max(recorded.Length, keptVertices.Length));
+        Array.Resize(ref quadStates, Math.Max(quadStates.Length, keptStates.Length));
+        Array.Resize(ref quadBoxes, quadStates.Length);
+        Array.Resize(ref quadCovers, quadStates.Length);
+        Array.Resize(ref batchOfQuad, quadStates.Length);
+        for (var i = 0; i < kept; i++)
+        {
+            var from = kept - 1 - i;
+            quadStates[i] = keptStates[from];
+            quadBoxes[i] = keptBoxes[from];
+            keptVertices.AsSpan(from * 4, 4).CopyTo(recorded.AsSpan(i * 4, 4));
+        }
+    }
+
+    private void Keep(ref int kept, in DrawState state, in ScreenBox box, ReadOnlySpan<DrawVertex> corners)
+    {
+        if (kept == keptStates.Length)
+        {
+            Array.Resize(ref keptStates, keptStates.Length * 2);
+            Array.Resize(ref keptBoxes, keptStates.Length);
+            Array.Resize(ref keptVertices, keptStates.Length * 4);
+        }
+
+        keptStates[kept] = state;
+        keptBoxes[kept] = box;
+        corners.CopyTo(keptVertices.AsSpan(kept * 4, 4));
+        kept++;
     }
 
     private void AddOccluder(in ScreenBox hides, ref int count)

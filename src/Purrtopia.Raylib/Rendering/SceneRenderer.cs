@@ -27,7 +27,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
     private readonly LabelQuads? labels;
-    private readonly AtlasRegion plain;
+    private readonly Sprite plain = new("backend/plain", 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray());
+    private readonly List<AtlasPage> released = [];
+    private long drawnFrames;
     private readonly List<Node> roots = [];
     private readonly FrameTarget target = new();
     private readonly ChangedRegions changes = new();
@@ -41,7 +43,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public SceneRenderer(Engine.Text.FontSet? fonts)
     {
         labels = fonts is null ? null : new LabelQuads(fonts, atlas);
-        plain = atlas.RegionOf(new Sprite("backend/plain", 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray()));
     }
 
     /// <summary>Draw calls of the last submission.</summary>
@@ -58,6 +59,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// the draw list would cost more than the pixels they save.
     /// </summary>
     public const double FullRedrawShare = 0.6;
+
+    /// <summary>Draw calls a frame drawn in parts may take: the changed rectangles are joined until it fits.</summary>
+    public const int MaxDrawCalls = 32;
 
     /// <summary>Time the last frame's drawing took: recording, uploading and submitting (the other phases are 0).</summary>
     public FramePhases LastDrawPhases { get; private set; }
@@ -109,6 +113,12 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             Visit(root, toScreen, new Inherited(1f, Color.White, 0f, clip), screen.Scale);
         }
 
+        drawnFrames++;
+        foreach (var batch in list.Batches)
+        {
+            batch.State.Page.LastDrawnFrame = drawnFrames;
+        }
+
         var recorded = Stopwatch.GetTimestamp();
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : recorded + budget);
         recordedAtlasGeneration = atlas.TextureGeneration;
@@ -135,6 +145,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         if (!full)
         {
             changes.Find(shown, list, canvasArea);
+            changes.LimitDrawCalls(list, MaxDrawCalls);
             full = changes.ChangedPixels > FullRedrawShare * canvasPixels;
         }
 
@@ -196,8 +207,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var clip = new PixelRect(0, 0, 4, 4);
         foreach (var (effect, opaque) in WarmUpStates)
         {
-            var state = new DrawState(plain.Page, clip, effect, 0.5f, plain.TexelRect, Vector4.One, opaque);
-            var texel = plain.TexelAt(new Vector2(0.5f));
+            var region = atlas.RegionOf(plain);
+            var state = new DrawState(region.Page, clip, effect, 0.5f, region.TexelRect, Vector4.One, opaque);
+            var texel = region.TexelAt(new Vector2(0.5f));
             var transparent = new Rgba(0, 0, 0, 0);
             warmUp.AddQuad(
                 state,
@@ -208,6 +220,20 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         submitter.Submit(warmUp, DrawListSubmitter.Everywhere);
+    }
+
+    /// <summary>
+    /// Gives back the atlas pages no frame has drawn from in the last <paramref name="frames"/> (those of a scene the
+    /// player left); their pictures and glyphs go on a page again when next drawn. Call between frames.
+    /// </summary>
+    public void ReleasePicturesUnusedFor(int frames)
+    {
+        released.Clear();
+        atlas.ReleasePagesDrawnBefore(drawnFrames - frames, released);
+        foreach (var page in released)
+        {
+            labels?.Forget(page);
+        }
     }
 
     /// <summary>Releases textures and shaders.</summary>
@@ -281,7 +307,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             return;
         }
 
-        var region = image.Sprite is { } sprite ? atlas.RegionOf(sprite) : plain;
+        var region = atlas.RegionOf(image.Sprite ?? plain);
         var state = new DrawState(region.Page, inherited.Clip);
         if (node.GetComponent<DissolveEffect>() is { } dissolve && dissolve.Factor > 0f)
         {

@@ -20,6 +20,7 @@ internal sealed class LabelQuads
     private readonly Dictionary<GlyphBitmap, AtlasRegion> uploaded = [];
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = [];
 
+    private readonly List<GlyphBitmap> forgotten = [];
     private long deadline = long.MaxValue;
     private bool madeThisFrame;
 
@@ -109,6 +110,24 @@ internal sealed class LabelQuads
                 new DrawVertex(Vector2.Transform(new Vector2(left, bottom), toScreen), region.TexelAt(new Vector2(0f, 0f)), color, brighten),
                 new DrawVertex(Vector2.Transform(new Vector2(right, bottom), toScreen), region.TexelAt(new Vector2(1f, 0f)), color, brighten),
                 new DrawVertex(Vector2.Transform(new Vector2(right, top), toScreen), region.TexelAt(new Vector2(1f, 1f)), color, brighten));
+        }
+    }
+
+    /// <summary>Forgets the glyphs placed on <paramref name="page"/>, which the atlas gave back; they are placed anew when next drawn.</summary>
+    public void Forget(AtlasPage page)
+    {
+        forgotten.Clear();
+        foreach (var (bitmap, region) in uploaded)
+        {
+            if (region.Page == page)
+            {
+                forgotten.Add(bitmap);
+            }
+        }
+
+        foreach (var bitmap in forgotten)
+        {
+            uploaded.Remove(bitmap);
         }
     }
 

@@ -99,8 +99,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Once a frame: gives the window its icon as soon as the icon is painted.</summary>
     public void Upkeep() => icon.SetWhenReady();
 
-    /// <summary>Each F11 toggles a borderless full-screen window; returns true when F12 asks for a screenshot.</summary>
-    public bool HandleHotKeys(KeyPresses keys)
+    /// <summary>Each F11 toggles a borderless full-screen window; returns how many screenshots F12 asks for.</summary>
+    public int HandleHotKeys(KeyPresses keys)
     {
         for (var i = 0; i < keys.FullScreen; i++)
         {
@@ -112,7 +112,7 @@ internal sealed class GameWindow : IDisposable
             ToggleBorderlessWindowed();
         }
 
-        return keys.Screenshot > 0;
+        return keys.Screenshot;
     }
 
     /// <summary>Starts drawing a frame.</summary>
@@ -136,7 +136,17 @@ internal sealed class GameWindow : IDisposable
     public static void FinishDrawing() => EndScissorMode();
 
     /// <summary>Shows the frame and polls input for the next one.</summary>
-    public static void Present() => EndDrawing();
+    /// <remarks>
+    /// This is what raylib's EndDrawing does without the rest of it: its frame timing, which the host's pacer does
+    /// instead, and its own F12 and Ctrl+F12 captures, which would drop a screenshot or a screen recording into the
+    /// working directory beside the one F12 saves into the data folder.
+    /// </remarks>
+    public static void Present()
+    {
+        Rlgl.DrawRenderBatchActive();
+        SwapScreenBuffer();
+        PollInputEvents();
+    }
 
     /// <summary>Polls input for the next frame and leaves the window showing what it shows.</summary>
     public static void KeepFrame() => PollInputEvents();

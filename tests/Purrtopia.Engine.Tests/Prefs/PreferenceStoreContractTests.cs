@@ -61,5 +61,25 @@ public sealed class PreferenceStoreContractTests : IDisposable
         Assert.Equal("", store.GetString("Voice"));
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void The_keys_are_a_copy_of_those_stored_so_a_walk_over_them_may_delete(string kind)
+    {
+        var store = Open(kind);
+        store.SetInt("MergeTask3/9/2025", 3);
+        store.SetString("TaskList3/9/2025", "0|0|0|0|0|0");
+        store.SetFloat("TotalCoin", 5f);
+
+        foreach (string key in store.Keys())
+        {
+            if (key.EndsWith("3/9/2025", StringComparison.Ordinal))
+            {
+                store.DeleteKey(key);
+            }
+        }
+
+        Assert.Equal(["TotalCoin"], store.Keys());
+    }
+
     private PreferenceStore Open(string kind) => stores.Open(kind);
 }

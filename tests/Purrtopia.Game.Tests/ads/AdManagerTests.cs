@@ -88,6 +88,53 @@ public sealed class AdManagerTests
         Assert.True(BoxList.Instance.addBoxPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("merge")]
+    [InlineData("restart, then merge")]
+    [InlineData("add-box video")]
+    public void A_free_cat_earned_after_the_board_filled_under_the_advert_waits_for_the_first_box_to_empty(string room)
+    {
+        var ads = new HouseAdSettings { Load = AdLoadMode.Now, View = AdViewMode.WatchToEnd };
+        GameHarness game = GameHarness.Start(GameHarness.StoreWithBoxes((1, 1), (2, 1)), ads: ads);
+        AdManager.Instance.GetFreeCat(5, game.Box(3));
+        game.StepFrames(2);
+        foreach (Node box in BoxList.Instance.boxList.Where(box => box.Tag == "Box"))
+        {
+            GameManager.Instance.AddCat(3, box);
+        }
+
+        game.StepSeconds(5.2);
+        Assert.True(BoxList.Instance.addBoxPanel.ActiveSelf);
+        Assert.Equal(5, game.Store.GetInt(SaveKeys.WaitingCat));
+        Assert.DoesNotContain(5, Levels(game));
+
+        if (room == "add-box video")
+        {
+            game.Click(GameHarness.PointOf(game.Find("AddBoxPanel").Find("Window/Video")!));
+            game.StepSeconds(5.2);
+            Assert.Equal(5, game.LevelIn(9));
+        }
+        else
+        {
+            if (room.StartsWith("restart", StringComparison.Ordinal))
+            {
+                game = GameHarness.Start(game.Store, ads: ads);
+                game.StepSeconds(1);
+                Assert.DoesNotContain(5, Levels(game));
+            }
+
+            BoxList.Instance.CloseAddBoxPanel();
+            game.DragBox(1, 2);
+            game.StepFrames(1);
+            Assert.Equal((5, 2), (game.LevelIn(1), game.LevelIn(2)));
+        }
+
+        Assert.Equal(1, Levels(game).Count(level => level == 5));
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.WaitingCat));
+        Assert.Equal(Levels(game).Sum(BoxList.LevelIncome), BoxList.IncomeSpeed);
+        Assert.Equal(Levels(game), Enumerable.Range(1, BoxList.Instance.boxList.Count).Select(n => game.Store.GetInt(SaveKeys.Box(n))));
+    }
+
     [Fact]
     public void A_request_while_nothing_is_loaded_shows_nothing_but_keeps_its_purpose_until_the_next()
     {
@@ -185,6 +232,8 @@ public sealed class AdManagerTests
         game.StepFrames(2);
         Assert.NotNull(AdView(game));
     }
+
+    private static List<int> Levels(GameHarness game) => [.. Enumerable.Range(1, BoxList.Instance.boxList.Count).Select(game.LevelIn)];
 
     private static Node? AdView(GameHarness game) => game.Runtime.Scenes.FindNode("[HouseAd] Rewarded");
 

@@ -25,6 +25,8 @@ public sealed class CaptionFitTests
     {
         var misfits = new SortedSet<string>(StringComparer.Ordinal);
         Check(LoadingScene(language), misfits);
+        Check(MessageScene(language, AlreadyRunningCard.Terms), misfits);
+        Check(MessageScene(language, StoreProblemTexts.Card(StoreProblemKind.LostAtClose)), misfits);
 
         // A shop with affordable, too dear, video and locked rows, and an offline offer waiting for the return from home.
         var store = GameHarness.StoreWithBoxes((1, 4), (2, 4), (3, 2));
@@ -59,6 +61,14 @@ public sealed class CaptionFitTests
     {
         var runtime = new Runtime(7, new RecordingAudioDevice());
         PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Now = GameHarness.DefaultStart, Headless = true, Language = language });
+        runtime.Step(GameHarness.FrameTime);
+        return runtime;
+    }
+
+    private static Runtime MessageScene(string language, (string Title, string Text) card)
+    {
+        var runtime = new Runtime(7, new RecordingAudioDevice());
+        PurrtopiaGame.Configure(runtime, new MemoryPreferenceStore(), new GameOptions { Headless = true, Language = language, Message = card });
         runtime.Step(GameHarness.FrameTime);
         return runtime;
     }

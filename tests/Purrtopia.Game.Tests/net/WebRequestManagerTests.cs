@@ -277,6 +277,38 @@ public sealed class WebRequestManagerTests : IDisposable
     }
 
     [Fact]
+    public void Sounds_past_the_sample_limit_of_a_response_are_refused_and_a_vorbis_stream_stops_at_what_is_left()
+    {
+        var tone = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "net", "tone.ogg"));
+        // 250 s each at 48 kHz: each within the limit, three together past it, refused from their headers.
+        var long48k = BlankWave.Of(48_000, 12_000_000);
+        server.Answer("/many.zip", 200, Zip(("0.wav", long48k), ("1.wav", long48k), ("2.wav", long48k)));
+        // Within 600 s at 96 kHz, yet past the limit of one response.
+        server.Answer("/huge.wav", 200, BlankWave.Of(96_000, (int)SoundDecoder.MaxSamples + 1));
+        // The wave leaves a thousand samples, fewer than the tone's: the tone stops while it decodes, first in the package.
+        server.Answer("/topped.zip", 200, Zip(("tone.ogg", tone), ("full.wav", BlankWave.Of(96_000, (int)SoundDecoder.MaxSamples - 1000))));
+        server.Answer("/fits.zip", 200, Zip(("tone.ogg", tone), ("0.wav", long48k), ("1.wav", long48k)));
+        var outcomes = new Dictionary<string, object?>();
+
+        foreach (var package in new[] { "many.zip", "topped.zip", "fits.zip" })
+        {
+            Manager.GetAssetPackage(server.Root + package, p => outcomes[package] = p);
+        }
+
+        var huge = new WebRequest(server.Root + "huge.wav", "GET", new DownloadHandlerAudioClip("huge.wav", AudioType.WAV)).SendWebRequest();
+        StepUntil(() => outcomes.Count == 3 && huge.IsDone);
+
+        Assert.Null(outcomes["many.zip"]);
+        Assert.Null(outcomes["topped.zip"]);
+        Assert.True(huge.IsDataError && huge.IsNetworkError, huge.Error);
+        Assert.Contains("samples", huge.Error, StringComparison.Ordinal);
+        var fits = Assert.IsType<AssetPackage>(outcomes["fits.zip"]);
+        Assert.Equal(12_000_000, fits.LoadAsset<AudioClip>("1.wav")!.SampleCount);
+        Assert.InRange(fits.LoadAsset<AudioClip>("tone.ogg")!.LengthSeconds, 0.2, 0.3);
+        Assert.Throws<InvalidDataException>(() => SoundDecoder.Decode("tone.ogg", tone, AudioType.OGGVORBIS, maxSamples: 1000));
+    }
+
+    [Fact]
     public void A_body_past_the_limit_fails_as_a_network_error()
     {
         server.Answer("/big", 200, new byte[5000]);

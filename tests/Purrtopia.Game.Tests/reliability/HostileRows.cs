@@ -5,17 +5,20 @@ using Microsoft.Data.Sqlite;
 internal static class HostileRows
 {
     private static readonly object[] Ints = [int.MinValue, -1, 0, 1, 3, 4, 5, 8, 12, 13, 39, 40, 41, 43, 44, int.MaxValue, 4294967296L];
+    // The harness's desktops write dates as en-US does, and a new save takes their format.
+    private static readonly CultureInfo GameFormat = CultureInfo.GetCultureInfo("en-US");
     private static readonly object[] Reals = [double.NaN, double.PositiveInfinity, double.NegativeInfinity, -1.0, -0.0, 0.5, 1e38, 1e300, 12345.0];
 
     /// <summary>Every key the game reads that a save can hold, the per-day ones for <paramref name="day"/>.</summary>
     public static IReadOnlyList<string> GameKeys(DateTime day)
     {
-        string date = SavedState.ShortDateText(day);
+        string date = day.ToString("d", GameFormat);
         var keys = new List<string>
         {
             SaveKeys.TotalCoin, SaveKeys.MaxLevel, SaveKeys.BoxCount, SaveKeys.Voice, SaveKeys.Shock, SaveKeys.LanguageType,
             SaveKeys.SceneIndex, SaveKeys.SignDate, SaveKeys.DoubleMoney, SaveKeys.DailyBox, SaveKeys.FastBuyNovice,
             SaveKeys.RewardSliderNovice, SaveKeys.HomeCat, SaveKeys.CatPosition, SaveKeys.UpgradeCount + date, SaveKeys.TaskList + date,
+            SaveKeys.SaveCulture, SaveKeys.DoubleMoneyGiven, SaveKeys.DailyBoxTaken + date,
         };
         keys.AddRange(TaskNames.All.Select(task => task + date));
         keys.AddRange(Enumerable.Range(0, 14).Select(box => SaveKeys.BoxPrefix + box.ToString(CultureInfo.InvariantCulture)));
@@ -83,7 +86,7 @@ internal static class HostileRows
         _ => Text(random, now),
     };
 
-    private static string Text(Random random, DateTime now) => random.Next(16) switch
+    private static string Text(Random random, DateTime now) => random.Next(18) switch
     {
         0 => new string('9', 100_000),
         1 => "abc",
@@ -95,11 +98,13 @@ internal static class HostileRows
         7 => "\n\n\n\n",
         8 => "NaN|Infinity|-Infinity",
         9 => "1e30|-1e30|1e30",
-        10 => SavedState.DateTimeText(now.AddYears(10)),
-        11 => SavedState.DateTimeText(now.AddYears(-10)),
+        10 => now.AddYears(10).ToString("G", GameFormat),
+        11 => now.AddYears(-10).ToString("G", GameFormat),
         12 => "99/99/9999 99:99:99",
         13 => "Klingon",
-        14 => SavedState.DateTimeText(now.AddHours(1)),
+        14 => now.AddHours(1).ToString("G", GameFormat),
+        15 => "de-DE",
+        16 => "\0",
         _ => "English",
     };
 

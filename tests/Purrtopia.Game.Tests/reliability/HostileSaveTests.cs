@@ -25,6 +25,9 @@ public sealed class HostileSaveTests
         { SaveKeys.CatPosition, "string", "NaN|Infinity|1e30" },
         { "HomeSofaList", "string", "\n\n\n\nHomeSofa9" },
         { "HomeSofa", "string", "NoSuchItem" },
+        { SaveKeys.SaveCulture, "string", "no such culture \0" },
+        { SaveKeys.SaveCulture, "int", 7L },
+        { SaveKeys.DoubleMoneyGiven, "int", -7200L },
     };
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Purrtopia.Tests.Cli;
+using Purrtopia.Tests.Window;
 
 namespace Purrtopia.Tests.Reliability;
 
@@ -100,6 +101,31 @@ public sealed class SaveEdgeRunTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Contains("longer than", error, StringComparison.Ordinal);
         Assert.False(File.Exists(Save));
+    }
+
+    [AnotherUserFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_lock_file_of_another_user_is_a_refusal_not_a_game_without_a_lock()
+    {
+        Assert.Equal(0, GameProcess.Run("--headless", "--frames", "2", "--data-dir", Data).ExitCode);
+        // As after a run with sudo: the folder and the save are open to all, the lock is root's alone.
+        foreach (var path in new[] { folder, Data }.Concat(Directory.GetFiles(Data)))
+        {
+            File.SetUnixFileMode(path, (UnixFileMode)0b111_111_111);
+        }
+
+        File.SetUnixFileMode(Path.Combine(Data, "prefs.lock"), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        var start = new ProcessStartInfo(AnotherUserFactAttribute.Setpriv) { RedirectStandardError = true, RedirectStandardOutput = true };
+        string[] arguments = ["--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", WindowEnvironment.GameAssembly(), "--headless", "--frames", "2", "--data-dir", Data];
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        start.Environment["HOME"] = folder;
+        start.Environment["DOTNET_CLI_HOME"] = folder;
+        using var game = Process.Start(start)!;
+        var error = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not exit");
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("prefs.lock cannot be opened", error.Result, StringComparison.Ordinal);
     }
 
     private Process StartLongGame()

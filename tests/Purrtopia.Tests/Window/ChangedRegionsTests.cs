@@ -46,6 +46,25 @@ public sealed class ChangedRegionsTests
         }
     }
 
+    [Fact]
+    public void Rectangles_are_joined_until_redrawing_each_stays_within_the_draw_calls_allowed()
+    {
+        using var page = new AtlasPage(64, 64);
+        var changes = new ChangedRegions();
+        var shown = List(page, "0 100 200 300");
+        var next = List(page, "2 102 202 302");
+
+        changes.Find(shown, next, Canvas);
+        Assert.Equal(4, changes.Regions.Length);
+
+        changes.LimitDrawCalls(next, 2);
+        Assert.InRange(changes.Regions.Length, 1, 2);
+        foreach (var x in new[] { 5, 105, 205, 305 })
+        {
+            Assert.Contains(changes.Regions.ToArray(), r => r.X <= x && x < r.X + r.Width);
+        }
+    }
+
     // Quads of 10 x 10 pixels at the given left edges, in drawing order.
     private static DrawList List(AtlasPage page, string lefts)
     {

@@ -9,11 +9,12 @@ public sealed class HiddenQuadTests
 {
     [Theory]
     [InlineData("10 10 20 20, card", "card")] // wholly under the card drawn after it: left out
-    [InlineData("5 5 20 20, card", "5 5 20 20|card")] // reaches past the card's opaque part
+    [InlineData("5 5 20 20, card", "5 5 20 4|5 9 4 16|card")] // reaches past the card's opaque part: only the pieces around it
     [InlineData("card, 10 10 20 20", "card|10 10 20 20")] // drawn over the card
-    [InlineData("10 10 20 20, dim, card", "dim|card")] // a see-through layer in between hides nothing and is hidden too
+    [InlineData("10 10 20 20, dim, card", "0 0 100 9|0 87 100 13|0 9 9 78|87 9 13 78|card")] // a see-through layer in between hides nothing and is cut too
+    [InlineData("80 80 20 20, card", "80 80 20 20|card")] // hardly under it: left whole
     [InlineData("200 200 20 20, card", "card")] // outside its own clip: draws nothing
-    public void Quads_wholly_under_an_opaque_picture_drawn_after_them_are_left_out(string recorded, string drawn)
+    public void Quads_under_an_opaque_picture_drawn_after_them_are_left_out_or_cut_around_it(string recorded, string drawn)
     {
         using var page = new AtlasPage(64, 64);
         var list = new DrawList();
@@ -33,7 +34,7 @@ public sealed class HiddenQuadTests
         string Name(int q)
         {
             var box = list.BoxOfQuad(q);
-            return box.Min == new Vector2(8, 8) ? "card" : box.Min == Vector2.Zero && box.Max.X == 100 ? "dim" : $"{box.Min.X} {box.Min.Y} {box.Max.X - box.Min.X} {box.Max.Y - box.Min.Y}";
+            return box.Min == new Vector2(8, 8) ? "card" : $"{box.Min.X} {box.Min.Y} {box.Max.X - box.Min.X} {box.Max.Y - box.Min.Y}";
         }
 
         Assert.Equal(drawn, string.Join('|', Enumerable.Range(0, list.QuadCount).Select(Name)));

@@ -19,6 +19,28 @@ public sealed class TextureAtlasTests
         Assert.Equal(new AtlasRect(1, 1, 1500, 1334), room.Texels);
     }
 
+    [Fact]
+    public void A_page_not_drawn_from_since_the_scene_changed_is_given_back_and_its_pictures_placed_anew_when_next_used()
+    {
+        using var atlas = new TextureAtlas();
+        var boardPicture = Picture(2000, 1200);
+        var roomPicture = Picture(1500, 1334);
+        var board = atlas.RegionOf(boardPicture);
+        var room = atlas.RegionOf(roomPicture);
+        board.Page.LastDrawnFrame = 100;
+        room.Page.LastDrawnFrame = 40;
+        var released = new List<AtlasPage>();
+
+        atlas.ReleasePagesDrawnBefore(70, released);
+
+        Assert.Equal([room.Page], released);
+        Assert.Same(board, boardPicture.BackendHandle);
+        Assert.Null(roomPicture.BackendHandle);
+        var again = atlas.RegionOf(roomPicture);
+        Assert.NotSame(room.Page, again.Page);
+        Assert.NotSame(board.Page, again.Page);
+    }
+
     [Theory]
     [InlineData(3000, 10)]
     [InlineData(10, 2100)]

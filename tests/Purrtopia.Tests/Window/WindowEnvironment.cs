@@ -18,11 +18,10 @@ internal static class WindowEnvironment
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Full path of xvfb-run, or null when it is not installed.</summary>
-    public static string? XvfbRun =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, "xvfb-run"))
-            .FirstOrDefault(File.Exists);
+    public static string? XvfbRun => FindOnPath("xvfb-run");
+
+    /// <summary>Full path of xdotool, which types on a virtual X server's keyboard, or null when it is not installed.</summary>
+    public static string? Xdotool => FindOnPath("xdotool");
 
     /// <summary>The built game executable next to this test build (same configuration).</summary>
     public static string GameAssembly()
@@ -85,4 +84,10 @@ internal static class WindowEnvironment
 
         return (process.ExitCode, error.Result);
     }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
 }

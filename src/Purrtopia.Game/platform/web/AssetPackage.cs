@@ -45,7 +45,7 @@ public sealed class AssetPackage
     }
 
     /// <summary>Reads a package, checking its CRC-32 first unless <paramref name="expectedCrc"/> has all 32 bits set.</summary>
-    /// <exception cref="InvalidDataException">The checksum differs, the zip is damaged, too big when unpacked, its pictures hold more than <see cref="PictureDecoder.MaxPixels"/> pixels together, or an entry cannot be decoded.</exception>
+    /// <exception cref="InvalidDataException">The checksum differs, the zip is damaged, too big when unpacked, its pictures hold more than <see cref="PictureDecoder.MaxPixels"/> pixels or its sounds more than <see cref="SoundDecoder.MaxSamples"/> samples together, or an entry cannot be decoded.</exception>
     public static AssetPackage Load(string name, byte[] data, uint expectedCrc, long maxUnpackedBytes)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -82,9 +82,15 @@ public sealed class AssetPackage
 
         // Pictures decode into far more than their bytes: the package's pixels are counted from the headers first.
         PictureDecoder.CheckPixels(name, entries.Where(entry => IsPicture(entry.Path)).Sum(entry => Pixels(entry.Path, entry.Bytes)));
+        // Sounds likewise, with one budget of samples: a WAV states its length in its header, so all of theirs are
+        // counted first. Ogg Vorbis states none before its last page, so each stream decodes against what is left
+        // and the package fails as soon as it passes.
+        long waveSamples = entries.Where(entry => SoundType(entry.Path) == AudioType.WAV).Sum(entry => SoundDecoder.MeasureWave(entry.Path, entry.Bytes));
+        SoundDecoder.CheckSamples(name, waveSamples);
+        long vorbisSamplesLeft = SoundDecoder.MaxSamples - waveSamples;
         foreach (var (path, bytes) in entries)
         {
-            assets[path] = Decode(path, bytes);
+            assets[path] = Decode(path, bytes, ref vorbisSamplesLeft);
         }
 
         return new AssetPackage(name, assets);
@@ -124,10 +130,30 @@ public sealed class AssetPackage
         return bytes.ToArray();
     }
 
-    private static object Decode(string path, byte[] bytes) => IsPicture(path) ? PictureDecoder.Decode(path, bytes) : Path.GetExtension(path).ToUpperInvariant() switch
+    private static object Decode(string path, byte[] bytes, ref long vorbisSamplesLeft)
     {
-        ".WAV" => SoundDecoder.Decode(path, bytes, AudioType.WAV),
-        ".OGG" => SoundDecoder.Decode(path, bytes, AudioType.OGGVORBIS),
-        _ => bytes,
+        if (IsPicture(path))
+        {
+            return PictureDecoder.Decode(path, bytes);
+        }
+
+        switch (SoundType(path))
+        {
+            case AudioType.WAV:
+                return SoundDecoder.Decode(path, bytes, AudioType.WAV);
+            case AudioType.OGGVORBIS:
+                var clip = SoundDecoder.Decode(path, bytes, AudioType.OGGVORBIS, vorbisSamplesLeft);
+                vorbisSamplesLeft -= clip.SampleCount;
+                return clip;
+            default:
+                return bytes;
+        }
+    }
+
+    private static AudioType SoundType(string path) => Path.GetExtension(path).ToUpperInvariant() switch
+    {
+        ".WAV" => AudioType.WAV,
+        ".OGG" => AudioType.OGGVORBIS,
+        _ => AudioType.UNKNOWN,
     };
 }

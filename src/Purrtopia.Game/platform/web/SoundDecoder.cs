@@ -10,9 +10,17 @@ public static class SoundDecoder
     /// <summary>The longest sound accepted, in seconds: a small file must not unpack into gigabytes of samples.</summary>
     public const int MaxSeconds = 600;
 
+    /// <summary>The most samples one response decodes into, a sound or a whole package: 32 Mi, 64 MiB of 16-bit mono.</summary>
+    /// <remarks>Room for one sound of the longest length at 48 kHz; many long sounds together do not fit.</remarks>
+    public const long MaxSamples = 1L << 25;
+
     /// <summary>The sound in <paramref name="data"/>, named <paramref name="name"/>; <see cref="AudioType.UNKNOWN"/> tells the kind from the header.</summary>
+    /// <param name="name">The sound's name, used in errors.</param>
+    /// <param name="data">The file's bytes.</param>
+    /// <param name="type">The kind of file.</param>
+    /// <param name="maxSamples">The samples left to this sound of its response's <see cref="MaxSamples"/>.</param>
     /// <exception cref="InvalidDataException">The bytes are not a sound of that kind, or it is too long.</exception>
-    public static AudioClip Decode(string name, byte[] data, AudioType type)
+    public static AudioClip Decode(string name, byte[] data, AudioType type, long maxSamples = MaxSamples)
     {
         ArgumentNullException.ThrowIfNull(data);
         if (type == AudioType.UNKNOWN)
@@ -22,13 +30,41 @@ public static class SoundDecoder
 
         return type switch
         {
-            AudioType.WAV => DecodeWave(name, data),
-            AudioType.OGGVORBIS => DecodeVorbis(name, data),
+            AudioType.WAV => DecodeWave(name, data, maxSamples),
+            AudioType.OGGVORBIS => DecodeVorbis(name, data, maxSamples),
             _ => throw new InvalidDataException($"{name} is neither WAV nor Ogg Vorbis"),
         };
     }
 
-    private static AudioClip DecodeWave(string name, byte[] data)
+    /// <summary>The samples a WAV file's header states, read without decoding them.</summary>
+    /// <remarks>Ogg Vorbis has no such measure: its headers state no length, so it is counted while it decodes.</remarks>
+    /// <exception cref="InvalidDataException">The bytes are not an 8- or 16-bit PCM WAV file.</exception>
+    public static long MeasureWave(string name, byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return ReadWave(name, data).Frames;
+    }
+
+    /// <summary>Refuses a count of samples past <paramref name="maxSamples"/>, before or while anything is decoded.</summary>
+    /// <exception cref="InvalidDataException">The samples are too many.</exception>
+    public static void CheckSamples(string name, long samples, long maxSamples = MaxSamples)
+    {
+        if (samples > maxSamples)
+        {
+            throw new InvalidDataException($"{name} decodes into more than the {maxSamples} samples left to it");
+        }
+    }
+
+    private static AudioClip DecodeWave(string name, byte[] data, long maxSamples)
+    {
+        var wave = ReadWave(name, data);
+        CheckLength(name, wave.Frames, wave.Rate);
+        CheckSamples(name, wave.Frames, maxSamples);
+        return new AudioClip(name, wave.Rate, WaveSamples(data.AsSpan(wave.Start, wave.Length), wave));
+    }
+
+    // Where the samples are and how they are laid out, from the format and data chunks.
+    private static WaveLayout ReadWave(string name, byte[] data)
     {
         var bytes = data.AsSpan();
         if (bytes.Length < 12 || !StartsWith(data, "RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
@@ -65,7 +101,7 @@ public static class SoundDecoder
                     throw new InvalidDataException($"{name} has its samples before their format");
                 }
 
-                return new AudioClip(name, rate, WaveSamples(name, body[..(int)size], channels, rate, bits));
+                return new WaveLayout(at + 8, (int)size, channels, rate, bits);
             }
 
             // Chunks are padded to an even length.
@@ -75,13 +111,11 @@ public static class SoundDecoder
         throw new InvalidDataException($"{name} has no samples");
     }
 
-    private static short[] WaveSamples(string name, ReadOnlySpan<byte> body, int channels, int rate, int bits)
+    private static short[] WaveSamples(ReadOnlySpan<byte> body, WaveLayout wave)
     {
-        var frameBytes = channels * bits / 8;
-        var frames = body.Length / frameBytes;
-        CheckLength(name, frames, rate);
-        var samples = new short[frames];
-        for (var frame = 0; frame < frames; frame++)
+        var (channels, bits) = (wave.Channels, wave.Bits);
+        var samples = new short[wave.Frames];
+        for (var frame = 0; frame < samples.Length; frame++)
         {
             var sum = 0;
             for (var channel = 0; channel < channels; channel++)
@@ -96,7 +130,7 @@ public static class SoundDecoder
         return samples;
     }
 
-    private static AudioClip DecodeVorbis(string name, byte[] data)
+    private static AudioClip DecodeVorbis(string name, byte[] data, long maxSamples)
     {
         try
         {
@@ -119,7 +153,9 @@ public static class SoundDecoder
                     samples.Add((short)(Math.Clamp(sum / channels, -1f, 1f) * short.MaxValue));
                 }
 
+                // The length is known only now, so the stream stops as soon as it passes either limit.
                 CheckLength(name, samples.Count, rate);
+                CheckSamples(name, samples.Count, maxSamples);
             }
 
             return new AudioClip(name, rate, [.. samples]);
@@ -140,4 +176,9 @@ public static class SoundDecoder
     }
 
     private static bool StartsWith(byte[] data, ReadOnlySpan<byte> magic) => data.AsSpan().StartsWith(magic);
+
+    private readonly record struct WaveLayout(int Start, int Length, int Channels, int Rate, int Bits)
+    {
+        public int Frames => Length / (Channels * Bits / 8);
+    }
 }
