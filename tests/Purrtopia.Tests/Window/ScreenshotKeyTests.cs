@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Purrtopia.Tests.Window;
@@ -37,34 +36,14 @@ public sealed class ScreenshotKeyTests : IDisposable
     {
         var workingDirectory = Directory.CreateDirectory(Path.Combine(folder, "cwd")).FullName;
         var data = Path.Combine(folder, "data");
-        var start = new ProcessStartInfo(WindowEnvironment.XvfbRun!)
-        {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        var firstDisplay = Random.Shared.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
-        string[] arguments =
-        [
-            "-a", "-n", firstDisplay, "-s", $"-screen 0 {WindowEnvironment.VirtualScreenWidth}x{WindowEnvironment.VirtualScreenHeight}x24",
-            "bash", "-c", Script, "bash", WindowEnvironment.GameAssembly(), data,
-            QuickTaps.ToString(CultureInfo.InvariantCulture), HeldPresses.ToString(CultureInfo.InvariantCulture),
-        ];
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
+        var (exitCode, error) = XdotoolSession.Run(
+            Script,
+            workingDirectory,
+            data,
+            QuickTaps.ToString(CultureInfo.InvariantCulture),
+            HeldPresses.ToString(CultureInfo.InvariantCulture));
 
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not finish within 2 minutes");
-        }
-
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {error.Result}");
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         var pictures = Directory.Exists(Path.Combine(data, "screenshots")) ? Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png") : [];
         Assert.Equal(QuickTaps + HeldPresses, pictures.Length);
         Assert.Empty(Directory.EnumerateFileSystemEntries(workingDirectory));
