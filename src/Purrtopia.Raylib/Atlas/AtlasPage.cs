@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Diagnostics;
 using Purrtopia.Engine.Resources;
 using Raylib_cs;
@@ -170,7 +169,7 @@ internal sealed class AtlasPage : IDisposable
 
     private void Upload(Cell cell)
     {
-        var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
+        var padded = UploadScratch.Rent(cell.Rect.Width * cell.Rect.Height * 4);
         var pictureWidth = cell.Rect.Width - 2 * Padding;
         var pictureHeight = cell.Rect.Height - 2 * Padding;
         if (cell.Coverage is { } coverage)
@@ -179,7 +178,7 @@ internal sealed class AtlasPage : IDisposable
         }
         else
         {
-            var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
+            var straight = UploadScratch.Rent(pictureWidth * pictureHeight * 4);
             cell.Picture!.CopyPixels(straight);
             if (cell.Picture.BackendHandle is AtlasRegion { OpaqueKnown: false } region)
             {
@@ -187,11 +186,11 @@ internal sealed class AtlasPage : IDisposable
                 region.OpaqueKnown = true;
             }
             PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
-            ArrayPool<byte>.Shared.Return(straight);
+            UploadScratch.Return(straight);
         }
 
         UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
-        ArrayPool<byte>.Shared.Return(padded);
+        UploadScratch.Return(padded);
     }
 
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
