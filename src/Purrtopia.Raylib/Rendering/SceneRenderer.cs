@@ -176,7 +176,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         FrameTarget.End();
         if (check is not null && !full)
         {
-            check.Compare(target, () => DrawWhole(canvasArea));
+            CompareWithWholeFrame(check, canvasArea);
         }
 
         target.CopyToWindow();
@@ -187,6 +187,10 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         atlasChanged = false;
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
     }
+
+    // Apart from Submit: a lambda there capturing canvasArea would allocate its closure on every frame, check or not.
+    private void CompareWithWholeFrame(RedrawCheck redrawCheck, PixelRect canvasArea) =>
+        redrawCheck.Compare(target, () => DrawWhole(canvasArea));
 
     private void DrawWhole(PixelRect canvasArea)
     {
