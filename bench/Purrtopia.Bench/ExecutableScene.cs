@@ -23,7 +23,8 @@ internal sealed record ExecutableScene(string Name, string Script, int Frames, i
         new("shop open", Tap(Start, 290, -575), Frames900, Settle),
         new("shop scrolling", Tap(Start, 290, -575) + ScrollUpAndDown(Start + 60, Frames900), Frames900, Settle),
         new("home", Tap(Start, -290, -575), Frames900, 0),
-        new("board after visits", Tap(Start, 290, -575) + Tap(Start + 100, 315, 440) + Tap(Start + 160, -290, -575) + Tap(Start + 460, -295, 590), 1300, 1100),
+        // Home greets a first visit with its cat chooser, which is closed before the back button can be reached.
+        new("board after visits", Tap(Start, 290, -575) + Tap(Start + 100, 315, 440) + Tap(Start + 160, -290, -575) + Tap(Start + 400, 328, 437) + Tap(Start + 460, -295, 590), 1300, 1100),
     ];
 
     // The bar fills with ten taps; its full picture then beckons until collected, which a full board never does.
