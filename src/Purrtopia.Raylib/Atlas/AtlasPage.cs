@@ -26,6 +26,9 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Texture sides are multiples of this, so a page that grows is rebuilt only now and then.</summary>
     public const int SizeStep = 128;
 
+    // Scratch for one strip of an upload, at most: the pool keeps arrays this size and below per thread.
+    private const int StripBytes = 256 * 1024;
+
     private readonly SkylinePacker packer;
     private readonly List<Cell> cells = [];
     // Indices of cells whose picture is not on the texture yet, in the order they were reserved.
@@ -118,17 +121,23 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    /// <summary>Writes the picture premultiplied into <paramref name="padded"/>, surrounded by a copy of its outermost pixels.</summary>
-    internal static void PremultipliedWithBorder(int width, int height, ReadOnlySpan<byte> straightRgba, Span<byte> padded)
+    /// <summary>
+    /// Writes rows of a picture premultiplied into <paramref name="padded"/>, each framed left and right by a copy of its
+    /// edge pixel, with a copy of the first row above when <paramref name="first"/> and of the last below when
+    /// <paramref name="last"/>; consecutive strips written so make the whole framed picture. Returns the rows written.
+    /// </summary>
+    internal static int PremultipliedStrip(int width, ReadOnlySpan<byte> straightRows, bool first, bool last, Span<byte> padded)
     {
-        // Row by row: the picture's own row premultiplied once, its edge pixels repeated into the border, and the top
-        // and bottom border rows copied from the first and last rows, so the large pictures upload within a frame.
+        // Row by row: the picture's own row premultiplied once and its edge pixels repeated into the border, so the
+        // large pictures upload within a frame.
         var rowBytes = width * 4;
         var paddedRowBytes = (width + 2 * Padding) * 4;
-        for (var y = 0; y < height; y++)
+        var rows = straightRows.Length / rowBytes;
+        var top = first ? Padding : 0;
+        for (var y = 0; y < rows; y++)
         {
-            var row = padded.Slice(((y + Padding) * paddedRowBytes) + (Padding * 4), rowBytes);
-            var source = straightRgba.Slice(y * rowBytes, rowBytes);
+            var row = padded.Slice(((y + top) * paddedRowBytes) + (Padding * 4), rowBytes);
+            var source = straightRows.Slice(y * rowBytes, rowBytes);
             for (var i = 0; i < rowBytes; i += 4)
             {
                 var a = source[i + 3];
@@ -138,7 +147,7 @@ internal sealed class AtlasPage : IDisposable
                 row[i + 3] = a;
             }
 
-            var paddedRow = padded.Slice((y + Padding) * paddedRowBytes, paddedRowBytes);
+            var paddedRow = padded.Slice((y + top) * paddedRowBytes, paddedRowBytes);
             for (var p = 0; p < Padding; p++)
             {
                 paddedRow.Slice(Padding * 4, 4).CopyTo(paddedRow.Slice(p * 4, 4));
@@ -146,11 +155,18 @@ internal sealed class AtlasPage : IDisposable
             }
         }
 
-        for (var p = 0; p < Padding; p++)
+        for (var p = 0; p < Padding && first; p++)
         {
-            padded.Slice(Padding * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice(p * paddedRowBytes, paddedRowBytes));
-            padded.Slice((height + Padding - 1) * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice((height + Padding + p) * paddedRowBytes, paddedRowBytes));
+            padded.Slice(top * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice(p * paddedRowBytes, paddedRowBytes));
         }
+
+        var bottom = last ? Padding : 0;
+        for (var p = 0; p < bottom; p++)
+        {
+            padded.Slice((top + rows - 1) * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice((top + rows + p) * paddedRowBytes, paddedRowBytes));
+        }
+
+        return top + rows + bottom;
     }
 
     private static void PaddedCoverage(int width, int height, ReadOnlySpan<byte> coverage, Span<byte> padded)
@@ -170,27 +186,59 @@ internal sealed class AtlasPage : IDisposable
 
     private void Upload(Cell cell)
     {
-        var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
-        var pictureWidth = cell.Rect.Width - 2 * Padding;
-        var pictureHeight = cell.Rect.Height - 2 * Padding;
         if (cell.Coverage is { } coverage)
         {
-            PaddedCoverage(pictureWidth, pictureHeight, coverage, padded);
+            var bytes = cell.Rect.Width * cell.Rect.Height * 4;
+            var padded = ArrayPool<byte>.Shared.Rent(bytes);
+            PaddedCoverage(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, coverage, padded);
+            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, bytes));
+            ArrayPool<byte>.Shared.Return(padded);
         }
         else
         {
-            var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
-            cell.Picture!.CopyPixels(straight);
-            if (cell.Picture.BackendHandle is AtlasRegion { OpaqueKnown: false } region)
+            UploadInStrips(cell.Rect, cell.Picture!);
+        }
+    }
+
+    // A strip of rows at a time, so that the scratch stays small: the shared pool keeps what it lends for the session,
+    // and a whole room's worth would stay behind after the scene that showed it.
+    private void UploadInStrips(AtlasRect rect, Sprite picture)
+    {
+        var width = rect.Width - 2 * Padding;
+        var height = rect.Height - 2 * Padding;
+        var rowsPerStrip = Math.Max(1, StripBytes / (rect.Width * 4));
+        var straight = ArrayPool<byte>.Shared.Rent(rowsPerStrip * width * 4);
+        var padded = ArrayPool<byte>.Shared.Rent((rowsPerStrip + 2 * Padding) * rect.Width * 4);
+        var left = ArrayPool<int>.Shared.Rent(height);
+        var right = ArrayPool<int>.Shared.Rent(height);
+        var findOpaque = picture.BackendHandle is AtlasRegion { OpaqueKnown: false };
+        using (var rows = picture.OpenRows())
+        {
+            var textureRow = rect.Y;
+            for (var y = 0; y < height; y += rowsPerStrip)
             {
-                region.Opaque = OpaqueArea.Find(pictureWidth, pictureHeight, straight);
-                region.OpaqueKnown = true;
+                var strip = straight.AsSpan(0, Math.Min(rowsPerStrip, height - y) * width * 4);
+                rows.ReadExactly(strip);
+                for (var r = 0; findOpaque && r < strip.Length / (width * 4); r++)
+                {
+                    (left[y + r], right[y + r]) = OpaqueArea.MiddleRun(width, strip.Slice(r * width * 4, width * 4));
+                }
+
+                var written = PremultipliedStrip(width, strip, y == 0, y + rowsPerStrip >= height, padded);
+                UpdateTextureRec(texture, new Rectangle(rect.X, textureRow, rect.Width, written), (ReadOnlySpan<byte>)padded.AsSpan(0, written * rect.Width * 4));
+                textureRow += written;
             }
-            PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
-            ArrayPool<byte>.Shared.Return(straight);
         }
 
-        UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
+        if (findOpaque && picture.BackendHandle is AtlasRegion region)
+        {
+            region.Opaque = OpaqueArea.FromRuns(width, height, left, right);
+            region.OpaqueKnown = true;
+        }
+
+        ArrayPool<int>.Shared.Return(left);
+        ArrayPool<int>.Shared.Return(right);
+        ArrayPool<byte>.Shared.Return(straight);
         ArrayPool<byte>.Shared.Return(padded);
     }
 
