@@ -135,6 +135,12 @@ internal static class Program
                 CloseRequested = () => signals.Requested,
                 BeforeFrame = frame =>
                 {
+                    // After the first frame, which it would only slow down: the loading screen is showing by then.
+                    if (frame == 2)
+                    {
+                        CodeWarmUp.Start(typeof(PurrtopiaGame).Assembly, typeof(Runtime).Assembly, typeof(RaylibHost).Assembly);
+                    }
+
                     upkeep.BeforeFrame();
                     input.Feed(frame, runtime.Input, runtime.Screen);
                 },
