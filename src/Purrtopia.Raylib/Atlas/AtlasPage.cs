@@ -79,7 +79,19 @@ internal sealed class AtlasPage : IDisposable
         for (var i = 0; i < pending.Count;)
         {
             var cell = cells[pending[i]];
-            if (!waitForAll && (cell.Picture is { IsReady: false } || (changed && Stopwatch.GetTimestamp() > deadline)))
+            if (!waitForAll && cell.Picture is { IsReady: false })
+            {
+                i++;
+                continue;
+            }
+
+            // A large picture is prepared on a worker as soon as it is painted, whatever the deadline, so it is ready when its turn comes.
+            if (cell.Picture is { } large && cell.Rect.Width * cell.Rect.Height > PreparedPicture.WorkerPixels)
+            {
+                cell.Preparation ??= Task.Run(() => PreparedPicture.Prepare(large, cell.Rect.Width, cell.Rect.Height));
+            }
+
+            if (!waitForAll && ((changed && Stopwatch.GetTimestamp() > deadline) || cell.Preparation is { IsCompleted: false }))
             {
                 i++;
                 continue;
@@ -170,6 +182,16 @@ internal sealed class AtlasPage : IDisposable
 
     private void Upload(Cell cell)
     {
+        if (cell.Preparation is { } preparation)
+        {
+            cell.Preparation = null;
+            var prepared = preparation.GetAwaiter().GetResult();
+            NoteOpaque(cell.Picture!, prepared.Opaque);
+            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)prepared.Padded.AsSpan(0, prepared.Length));
+            prepared.Release();
+            return;
+        }
+
         var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
         var pictureWidth = cell.Rect.Width - 2 * Padding;
         var pictureHeight = cell.Rect.Height - 2 * Padding;
@@ -181,10 +203,9 @@ internal sealed class AtlasPage : IDisposable
         {
             var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
             cell.Picture!.CopyPixels(straight);
-            if (cell.Picture.BackendHandle is AtlasRegion { OpaqueKnown: false } region)
+            if (cell.Picture.BackendHandle is AtlasRegion { OpaqueKnown: false })
             {
-                region.Opaque = OpaqueArea.Find(pictureWidth, pictureHeight, straight);
-                region.OpaqueKnown = true;
+                NoteOpaque(cell.Picture, OpaqueArea.Find(pictureWidth, pictureHeight, straight));
             }
             PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
             ArrayPool<byte>.Shared.Return(straight);
@@ -192,6 +213,16 @@ internal sealed class AtlasPage : IDisposable
 
         UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
         ArrayPool<byte>.Shared.Return(padded);
+    }
+
+    // Known from the picture's first upload on; a later upload (a grown texture) finds the same.
+    private static void NoteOpaque(Sprite picture, AtlasRect? opaque)
+    {
+        if (picture.BackendHandle is AtlasRegion { OpaqueKnown: false } region)
+        {
+            region.Opaque = opaque;
+            region.OpaqueKnown = true;
+        }
     }
 
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
@@ -221,5 +252,9 @@ internal sealed class AtlasPage : IDisposable
     }
 
     /// <summary>A reserved cell (border included) and the picture or glyph coverage that fills it, kept to fill a larger texture again.</summary>
-    private readonly record struct Cell(AtlasRect Rect, Sprite? Picture, byte[]? Coverage);
+    private sealed record Cell(AtlasRect Rect, Sprite? Picture, byte[]? Coverage)
+    {
+        /// <summary>The large picture being made ready on a worker for its next upload, if it is.</summary>
+        public Task<PreparedPicture>? Preparation { get; set; }
+    }
 }
