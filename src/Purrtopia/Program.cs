@@ -122,6 +122,7 @@ internal static class Program
         }
         else
         {
+            CodeWarmUp.Start(typeof(RaylibHost).Assembly, typeof(Runtime).Assembly, typeof(PurrtopiaGame).Assembly);
             exitCode = RaylibHost.Run(runtime, new WindowOptions
             {
                 Title = GameVersion.WindowTitle,
@@ -135,12 +136,6 @@ internal static class Program
                 CloseRequested = () => signals.Requested,
                 BeforeFrame = frame =>
                 {
-                    // After the first frame, which it would only slow down: the loading screen is showing by then.
-                    if (frame == 2)
-                    {
-                        CodeWarmUp.Start(typeof(PurrtopiaGame).Assembly, typeof(Runtime).Assembly, typeof(RaylibHost).Assembly);
-                    }
-
                     upkeep.BeforeFrame();
                     input.Feed(frame, runtime.Input, runtime.Screen);
                 },
