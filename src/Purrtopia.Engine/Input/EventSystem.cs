@@ -116,6 +116,9 @@ public sealed class EventSystem
         }
 
         processing.Clear();
+
+        // What lies under a resting pointer changes too (a panel opened by a click covers the button clicked).
+        UpdateButtonLook();
     }
 
     private void Press(Vector2 position)

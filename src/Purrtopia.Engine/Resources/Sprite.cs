@@ -112,15 +112,17 @@ public sealed class Sprite
     /// <summary>Writes the pixels into <paramref name="target"/> (width × height × 4 bytes) without keeping them unpacked.</summary>
     public void CopyPixels(Span<byte> target)
     {
-        Settle();
-        if (pixels is { } raw)
-        {
-            raw.CopyTo(target);
-            return;
-        }
+        using var rows = OpenRows();
+        rows.ReadExactly(target[..(Width * Height * 4)]);
+    }
 
-        using var zlib = new ZLibStream(new MemoryStream(packed!), CompressionMode.Decompress);
-        zlib.ReadExactly(target[..(Width * Height * 4)]);
+    /// <summary>The pixels as a stream, row after row, read without keeping them unpacked; lets a large picture be copied in strips.</summary>
+    public Stream OpenRows()
+    {
+        Settle();
+        return pixels is { } raw
+            ? new MemoryStream(raw, writable: false)
+            : new ZLibStream(new MemoryStream(packed!), CompressionMode.Decompress);
     }
 
     // Takes over the finished painting's pixels, packed or not, the first time they are needed.

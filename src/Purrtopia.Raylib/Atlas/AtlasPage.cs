@@ -26,6 +26,9 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Texture sides are multiples of this, so a page that grows is rebuilt only now and then.</summary>
     public const int SizeStep = 128;
 
+    // Scratch for one strip of an upload, at most: the pool keeps arrays this size and below per thread.
+    private const int StripBytes = 256 * 1024;
+
     private readonly SkylinePacker packer;
     private readonly List<Cell> cells = [];
     // Indices of cells whose picture is not on the texture yet, in the order they were reserved.
@@ -81,19 +84,7 @@ internal sealed class AtlasPage : IDisposable
         for (var i = 0; i < pending.Count;)
         {
             var cell = cells[pending[i]];
-            if (!waitForAll && cell.Picture is { IsReady: false })
-            {
-                i++;
-                continue;
-            }
-
-            // A large picture is prepared on a worker as soon as it is painted, whatever the deadline, so it is ready when its turn comes.
-            if (cell.Picture is { } large && cell.Rect.Width * cell.Rect.Height > PreparedPicture.WorkerPixels)
-            {
-                cell.Preparation ??= Task.Run(() => PreparedPicture.Prepare(large, cell.Rect.Width, cell.Rect.Height));
-            }
-
-            if (!waitForAll && ((changed && Stopwatch.GetTimestamp() > deadline) || cell.Preparation is { IsCompleted: false }))
+            if (!waitForAll && (cell.Picture is { IsReady: false } || (changed && Stopwatch.GetTimestamp() > deadline)))
             {
                 i++;
                 continue;
@@ -132,17 +123,23 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    /// <summary>Writes the picture premultiplied into <paramref name="padded"/>, surrounded by a copy of its outermost pixels.</summary>
-    internal static void PremultipliedWithBorder(int width, int height, ReadOnlySpan<byte> straightRgba, Span<byte> padded)
+    /// <summary>
+    /// Writes rows of a picture premultiplied into <paramref name="padded"/>, each framed left and right by a copy of its
+    /// edge pixel, with a copy of the first row above when <paramref name="first"/> and of the last below when
+    /// <paramref name="last"/>; consecutive strips written so make the whole framed picture. Returns the rows written.
+    /// </summary>
+    internal static int PremultipliedStrip(int width, ReadOnlySpan<byte> straightRows, bool first, bool last, Span<byte> padded)
     {
-        // Row by row: the picture's own row premultiplied once, its edge pixels repeated into the border, and the top
-        // and bottom border rows copied from the first and last rows, so the large pictures upload within a frame.
+        // Row by row: the picture's own row premultiplied once and its edge pixels repeated into the border, so the
+        // large pictures upload within a frame.
         var rowBytes = width * 4;
         var paddedRowBytes = (width + 2 * Padding) * 4;
-        for (var y = 0; y < height; y++)
+        var rows = straightRows.Length / rowBytes;
+        var top = first ? Padding : 0;
+        for (var y = 0; y < rows; y++)
         {
-            var row = padded.Slice(((y + Padding) * paddedRowBytes) + (Padding * 4), rowBytes);
-            var source = straightRgba.Slice(y * rowBytes, rowBytes);
+            var row = padded.Slice(((y + top) * paddedRowBytes) + (Padding * 4), rowBytes);
+            var source = straightRows.Slice(y * rowBytes, rowBytes);
             for (var i = 0; i < rowBytes; i += 4)
             {
                 var a = source[i + 3];
@@ -152,7 +149,7 @@ internal sealed class AtlasPage : IDisposable
                 row[i + 3] = a;
             }
 
-            var paddedRow = padded.Slice((y + Padding) * paddedRowBytes, paddedRowBytes);
+            var paddedRow = padded.Slice((y + top) * paddedRowBytes, paddedRowBytes);
             for (var p = 0; p < Padding; p++)
             {
                 paddedRow.Slice(Padding * 4, 4).CopyTo(paddedRow.Slice(p * 4, 4));
@@ -160,11 +157,18 @@ internal sealed class AtlasPage : IDisposable
             }
         }
 
-        for (var p = 0; p < Padding; p++)
+        for (var p = 0; p < Padding && first; p++)
         {
-            padded.Slice(Padding * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice(p * paddedRowBytes, paddedRowBytes));
-            padded.Slice((height + Padding - 1) * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice((height + Padding + p) * paddedRowBytes, paddedRowBytes));
+            padded.Slice(top * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice(p * paddedRowBytes, paddedRowBytes));
         }
+
+        var bottom = last ? Padding : 0;
+        for (var p = 0; p < bottom; p++)
+        {
+            padded.Slice((top + rows - 1) * paddedRowBytes, paddedRowBytes).CopyTo(padded.Slice((top + rows + p) * paddedRowBytes, paddedRowBytes));
+        }
+
+        return top + rows + bottom;
     }
 
     private static void PaddedCoverage(int width, int height, ReadOnlySpan<byte> coverage, Span<byte> padded)
@@ -184,47 +188,60 @@ internal sealed class AtlasPage : IDisposable
 
     private void Upload(Cell cell)
     {
-        if (cell.Preparation is { } preparation)
-        {
-            cell.Preparation = null;
-            var prepared = preparation.GetAwaiter().GetResult();
-            NoteOpaque(cell.Picture!, prepared.Opaque);
-            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)prepared.Padded.AsSpan(0, prepared.Length));
-            prepared.Release();
-            return;
-        }
-
-        var padded = ArrayPool<byte>.Shared.Rent(cell.Rect.Width * cell.Rect.Height * 4);
-        var pictureWidth = cell.Rect.Width - 2 * Padding;
-        var pictureHeight = cell.Rect.Height - 2 * Padding;
         if (cell.Coverage is { } coverage)
         {
-            PaddedCoverage(pictureWidth, pictureHeight, coverage, padded);
+            var bytes = cell.Rect.Width * cell.Rect.Height * 4;
+            var padded = ArrayPool<byte>.Shared.Rent(bytes);
+            PaddedCoverage(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, coverage, padded);
+            UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, bytes));
+            ArrayPool<byte>.Shared.Return(padded);
         }
         else
         {
-            var straight = ArrayPool<byte>.Shared.Rent(pictureWidth * pictureHeight * 4);
-            cell.Picture!.CopyPixels(straight);
-            if (cell.Picture.BackendHandle is AtlasRegion { OpaqueKnown: false })
-            {
-                NoteOpaque(cell.Picture, OpaqueArea.Find(pictureWidth, pictureHeight, straight));
-            }
-            PremultipliedWithBorder(pictureWidth, pictureHeight, straight, padded);
-            ArrayPool<byte>.Shared.Return(straight);
+            UploadInStrips(cell.Rect, cell.Picture!);
         }
-
-        UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, cell.Rect.Width * cell.Rect.Height * 4));
-        ArrayPool<byte>.Shared.Return(padded);
     }
 
-    // Known from the picture's first upload on; a later upload (a grown texture) finds the same.
-    private static void NoteOpaque(Sprite picture, AtlasRect? opaque)
+    // A strip of rows at a time, so that the scratch stays small: the shared pool keeps what it lends for the session,
+    // and a whole room's worth would stay behind after the scene that showed it.
+    private void UploadInStrips(AtlasRect rect, Sprite picture)
     {
-        if (picture.BackendHandle is AtlasRegion { OpaqueKnown: false } region)
+        var width = rect.Width - 2 * Padding;
+        var height = rect.Height - 2 * Padding;
+        var rowsPerStrip = Math.Max(1, StripBytes / (rect.Width * 4));
+        var straight = ArrayPool<byte>.Shared.Rent(rowsPerStrip * width * 4);
+        var padded = ArrayPool<byte>.Shared.Rent((rowsPerStrip + 2 * Padding) * rect.Width * 4);
+        var left = ArrayPool<int>.Shared.Rent(height);
+        var right = ArrayPool<int>.Shared.Rent(height);
+        var findOpaque = picture.BackendHandle is AtlasRegion { OpaqueKnown: false };
+        using (var rows = picture.OpenRows())
         {
-            region.Opaque = opaque;
+            var textureRow = rect.Y;
+            for (var y = 0; y < height; y += rowsPerStrip)
+            {
+                var strip = straight.AsSpan(0, Math.Min(rowsPerStrip, height - y) * width * 4);
+                rows.ReadExactly(strip);
+                for (var r = 0; findOpaque && r < strip.Length / (width * 4); r++)
+                {
+                    (left[y + r], right[y + r]) = OpaqueArea.MiddleRun(width, strip.Slice(r * width * 4, width * 4));
+                }
+
+                var written = PremultipliedStrip(width, strip, y == 0, y + rowsPerStrip >= height, padded);
+                UpdateTextureRec(texture, new Rectangle(rect.X, textureRow, rect.Width, written), (ReadOnlySpan<byte>)padded.AsSpan(0, written * rect.Width * 4));
+                textureRow += written;
+            }
+        }
+
+        if (findOpaque && picture.BackendHandle is AtlasRegion region)
+        {
+            region.Opaque = OpaqueArea.FromRuns(width, height, left, right);
             region.OpaqueKnown = true;
         }
+
+        ArrayPool<int>.Shared.Return(left);
+        ArrayPool<int>.Shared.Return(right);
+        ArrayPool<byte>.Shared.Return(straight);
+        ArrayPool<byte>.Shared.Return(padded);
     }
 
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
@@ -254,9 +271,5 @@ internal sealed class AtlasPage : IDisposable
     }
 
     /// <summary>A reserved cell (border included) and the picture or glyph coverage that fills it, kept to fill a larger texture again.</summary>
-    private sealed record Cell(AtlasRect Rect, Sprite? Picture, byte[]? Coverage)
-    {
-        /// <summary>The large picture being made ready on a worker for its next upload, if it is.</summary>
-        public Task<PreparedPicture>? Preparation { get; set; }
-    }
+    private readonly record struct Cell(AtlasRect Rect, Sprite? Picture, byte[]? Coverage);
 }

@@ -12,49 +12,17 @@ internal static class OpaqueArea
     /// <summary>The opaque rectangle of a straight-alpha RGBA picture, in its own pixels; null when there is none.</summary>
     public static AtlasRect? Find(int width, int height, ReadOnlySpan<byte> straightRgba)
     {
-        if (width < 8 || height < 8 || !IsOpaque(straightRgba, width, width / 2, height / 2))
-        {
-            return null;
-        }
-
-        // Per row, how far the opaque run through the middle column reaches to either side.
         var left = ArrayPool<int>.Shared.Rent(height);
         var right = ArrayPool<int>.Shared.Rent(height);
         try
         {
+            var rowBytes = width * 4;
             for (var y = 0; y < height; y++)
             {
-                var x = width / 2;
-                while (x >= 0 && IsOpaque(straightRgba, width, x, y))
-                {
-                    x--;
-                }
-
-                left[y] = x + 1;
-                x = width / 2;
-                while (x < width && IsOpaque(straightRgba, width, x, y))
-                {
-                    x++;
-                }
-
-                right[y] = x;
+                (left[y], right[y]) = MiddleRun(width, straightRgba.Slice(y * rowBytes, rowBytes));
             }
 
-            for (var inset = 0; inset < Math.Min(width, height) / 4; inset++)
-            {
-                var rows = true;
-                for (var y = inset; y < height - inset && rows; y++)
-                {
-                    rows = left[y] <= inset && right[y] >= width - inset;
-                }
-
-                if (rows)
-                {
-                    return new AtlasRect(inset, inset, width - 2 * inset, height - 2 * inset);
-                }
-            }
-
-            return null;
+            return FromRuns(width, height, left, right);
         }
         finally
         {
@@ -63,5 +31,49 @@ internal static class OpaqueArea
         }
     }
 
-    private static bool IsOpaque(ReadOnlySpan<byte> rgba, int width, int x, int y) => rgba[(y * width + x) * 4 + 3] == 255;
+    /// <summary>The opaque run through the middle column of one row: its first column and the column after it (equal when the middle is not opaque).</summary>
+    public static (int Left, int Right) MiddleRun(int width, ReadOnlySpan<byte> rowRgba)
+    {
+        var x = width / 2;
+        while (x >= 0 && IsOpaque(rowRgba, x))
+        {
+            x--;
+        }
+
+        var left = x + 1;
+        x = width / 2;
+        while (x < width && IsOpaque(rowRgba, x))
+        {
+            x++;
+        }
+
+        return (Math.Min(left, x), x);
+    }
+
+    /// <summary>The opaque rectangle from every row's <see cref="MiddleRun"/>; null when there is none.</summary>
+    public static AtlasRect? FromRuns(int width, int height, ReadOnlySpan<int> left, ReadOnlySpan<int> right)
+    {
+        if (width < 8 || height < 8 || right[height / 2] == left[height / 2])
+        {
+            return null;
+        }
+
+        for (var inset = 0; inset < Math.Min(width, height) / 4; inset++)
+        {
+            var rows = true;
+            for (var y = inset; y < height - inset && rows; y++)
+            {
+                rows = left[y] <= inset && right[y] >= width - inset;
+            }
+
+            if (rows)
+            {
+                return new AtlasRect(inset, inset, width - 2 * inset, height - 2 * inset);
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<byte> rowRgba, int x) => rowRgba[x * 4 + 3] == 255;
 }

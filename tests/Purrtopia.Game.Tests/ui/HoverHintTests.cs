@@ -50,4 +50,22 @@ public sealed class HoverHintTests
         game.StepSeconds(1);
         Assert.False(card.ActiveInHierarchy, "the name stayed with the pointer off the icons");
     }
+    [Theory]
+    [InlineData("SetUpButton", "SetUpPanel")]
+    [InlineData("TaskButton", "TaskPanel")]
+    [InlineData("DoubleButton", "DoubleMoneyPanel")]
+    [InlineData("StoreButton", "StorePanel")]
+    public void No_name_shows_over_the_panel_that_a_click_on_the_icon_opened(string icon, string panel)
+    {
+        var game = GameHarness.Start();
+        game.StepSeconds(3);
+        Node card = game.Find("MainPanel").GetComponent<HoverHint>()!.card;
+
+        // A player clicks and leaves the mouse where it was: the panel now lies between the pointer and the icon.
+        game.Click(icon);
+        game.StepSeconds(2);
+
+        Assert.True(game.Find(panel).ActiveInHierarchy, $"{icon} did not open {panel}");
+        Assert.False(card.ActiveInHierarchy, $"the name of {icon} showed over {panel}");
+    }
 }

@@ -64,7 +64,7 @@ public sealed class TextureAtlasTests
         var paddedWidth = Width + 2 * AtlasPage.Padding;
         var padded = new byte[paddedWidth * (Height + 2 * AtlasPage.Padding) * 4];
 
-        AtlasPage.PremultipliedWithBorder(Width, Height, straight, padded);
+        AtlasPage.PremultipliedStrip(Width, straight, first: true, last: true, padded);
 
         for (var y = 0; y < Height + 2 * AtlasPage.Padding; y++)
         {
@@ -76,6 +76,32 @@ public sealed class TextureAtlasTests
                 Assert.Equal(expected, padded.AsSpan(((y * paddedWidth) + x) * 4, 4).ToArray());
             }
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_picture_written_in_strips_matches_it_written_whole(int rowsPerStrip)
+    {
+        const int Width = 4;
+        const int Height = 7;
+        var straight = new byte[Width * Height * 4];
+        new Random(5).NextBytes(straight);
+        var paddedRowBytes = (Width + 2 * AtlasPage.Padding) * 4;
+        var whole = new byte[paddedRowBytes * (Height + 2 * AtlasPage.Padding)];
+        AtlasPage.PremultipliedStrip(Width, straight, first: true, last: true, whole);
+
+        var strips = new List<byte>();
+        for (var y = 0; y < Height; y += rowsPerStrip)
+        {
+            var rows = Math.Min(rowsPerStrip, Height - y);
+            var strip = new byte[paddedRowBytes * (rows + 2 * AtlasPage.Padding)];
+            var written = AtlasPage.PremultipliedStrip(Width, straight.AsSpan(y * Width * 4, rows * Width * 4), y == 0, y + rowsPerStrip >= Height, strip);
+            strips.AddRange(strip.AsSpan(0, written * paddedRowBytes).ToArray());
+        }
+
+        Assert.Equal(whole, strips.ToArray());
     }
 
     private static Sprite Picture(int width, int height) => new($"test/{width}x{height}", width, height, new byte[width * height * 4]);
