@@ -117,8 +117,11 @@ public sealed class EventSystem
 
         processing.Clear();
 
-        // What lies under a resting pointer changes too (a panel opened by a click covers the button clicked).
-        UpdateButtonLook();
+        // What lies over a resting pointer changes too: a panel opened by a click covers the button clicked.
+        if (lookButton is not null)
+        {
+            UpdateButtonLook();
+        }
     }
 
     private void Press(Vector2 position)
