@@ -114,6 +114,7 @@ public static class RaylibHost
             var screenshotPath = done ? options.ScreenshotPath : null;
             var mustShow = frames == 0 || screenshotRequested || screenshotPath is not null || shownAgain;
             renderer.WaitForPictures = mustShow;
+            renderer.FrameStarted = frameStart;
             var stepStart = Stopwatch.GetTimestamp();
             runtime.Step(frames == 0 ? 0f : frameSeconds);
             var stepEnd = Stopwatch.GetTimestamp();

@@ -122,6 +122,7 @@ internal static class Program
         }
         else
         {
+            CodeWarmUp.Start(typeof(RaylibHost).Assembly, typeof(Runtime).Assembly, typeof(PurrtopiaGame).Assembly);
             exitCode = RaylibHost.Run(runtime, new WindowOptions
             {
                 Title = GameVersion.WindowTitle,

@@ -72,13 +72,15 @@ internal sealed class AtlasPage : IDisposable
     {
         var width = RoundUp(packer.UsedWidth, packer.Width);
         var height = RoundUp(packer.UsedHeight, packer.Height);
+        // A texture made anew is this frame's share of the work: its pictures follow from the next frame on, unless all are due now.
+        var changed = false;
         if (width > texture.Width || height > texture.Height)
         {
             Recreate(width, height);
+            changed = true;
         }
 
         var waitForAll = deadline == long.MaxValue;
-        var changed = false;
         for (var i = 0; i < pending.Count;)
         {
             var cell = cells[pending[i]];

@@ -76,6 +76,15 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Time a frame may spend rasterising glyphs, and again putting pictures on the GPU, when it need not wait for them.</summary>
     public static TimeSpan UploadBudget { get; } = TimeSpan.FromMilliseconds(8);
 
+    /// <summary>
+    /// Time from the frame's start after which it puts no more pictures on the GPU (but always at least one): a frame
+    /// whose step was long, such as a scene's first, leaves the rest to the next frames and stays within two frames.
+    /// </summary>
+    public static TimeSpan FrameUploadCutOff { get; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>The <see cref="Stopwatch"/> timestamp at which the host started the current frame.</summary>
+    public long FrameStarted { get; set; }
+
     /// <summary>True when every glyph and picture the frame recorded last draws is on the GPU, so submitting it shows it whole.</summary>
     public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true };
 
@@ -120,7 +129,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         var recorded = Stopwatch.GetTimestamp();
-        atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : recorded + budget);
+        var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
+        atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         recordedAtlasGeneration = atlas.TextureGeneration;
         LastDrawPhases = new FramePhases
         {
