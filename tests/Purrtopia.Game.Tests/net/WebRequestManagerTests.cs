@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using Purrtopia.Engine.Resources;
@@ -73,7 +72,7 @@ public sealed class WebRequestManagerTests : IDisposable
         var png = Png(3, 2);
         server.Answer("/cat.png", 200, png);
         server.Answer("/broken.png", 200, "not a picture"u8.ToArray());
-        server.Answer("/tone.wav", 200, Wave(8000, [0, 16000, -16000, 8000]));
+        server.Answer("/tone.wav", 200, BlankWave.Of16(8000, [0, 16000, -16000, 8000]));
         server.Answer("/tone.ogg", 200, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "net", "tone.ogg")));
         server.Answer("/pack.zip", 200, Zip(("cats/one.png", png), ("notes/hello.txt", "miau"u8.ToArray())));
         Sprite? picture = null, broken = new("x", 1, 1, new byte[4]);
@@ -367,29 +366,6 @@ public sealed class WebRequestManagerTests : IDisposable
         using var output = new MemoryStream();
         PngWriter.Write(new Sprite("test", width, height, pixels), output);
         return output.ToArray();
-    }
-
-    private static byte[] Wave(int rate, short[] samples)
-    {
-        var data = new byte[44 + samples.Length * 2];
-        "RIFF"u8.CopyTo(data);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), data.Length - 8);
-        "WAVEfmt "u8.CopyTo(data.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(16), 16);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(20), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(22), 1);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(24), rate);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(28), rate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(32), 2);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(34), 16);
-        "data"u8.CopyTo(data.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(40), samples.Length * 2);
-        for (var i = 0; i < samples.Length; i++)
-        {
-            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(44 + i * 2), samples[i]);
-        }
-
-        return data;
     }
 
     private static byte[] Zip(params (string Name, byte[] Data)[] entries)
