@@ -58,9 +58,10 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// When the changed rectangles cover more than this share of the canvas, the whole frame is drawn: a few passes over
-    /// the draw list would cost more than the pixels they save.
+    /// the draw list would cost more than the pixels they save. Below that a frame's cost follows its share (a scrolled
+    /// shop list is 0.59 of the canvas), so the bar sits high.
     /// </summary>
-    public const double FullRedrawShare = 0.6;
+    public const double FullRedrawShare = 0.85;
 
     /// <summary>Draw calls a frame drawn in parts may take: the changed rectangles are joined until it fits.</summary>
     public const int MaxDrawCalls = 32;
