@@ -77,7 +77,9 @@ public class Cat : Behaviour
     {
         Node.ShakeScale(0.2f, ShakeStrength, 10, 90f, true);
         GameManager.Instance.PlaySound("Income");
-        incomeText.Text = "+" + Common.GetStrByIntger(income * BoxList.IncomeFactor);
+        Span<char> text = stackalloc char[Common.ShortTextLength + 1];
+        text[0] = '+';
+        incomeText.SetText(text[..(1 + Common.WriteStrByIntger(income * BoxList.IncomeFactor, text[1..]))]);
         incomeText.Node.TweenLocalPositionY(120f, 1f);
         incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
     }

@@ -171,7 +171,7 @@ public class GameManager : Singleton<GameManager>
         if (sum < float.MaxValue)
         {
             game.TotalCoin = sum;
-            totalCoinText.Text = Common.GetStrByIntger(sum);
+            Common.ShowStrByIntger(totalCoinText, sum);
             SavedState.Store.SetFloat(SaveKeys.TotalCoin, sum);
         }
     }
