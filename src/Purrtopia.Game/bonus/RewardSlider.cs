@@ -103,7 +103,7 @@ public class RewardSlider : Behaviour
         {
             isStart = false;
             timeText.Text = string.Empty;
-            _beckon = rewardImage.Node.TweenScale(1.12f, 0.45f).SetLoops(-1, LoopType.Yoyo);
+            _beckon = _beckon?.Restart() ?? rewardImage.Node.TweenScale(1.12f, 0.45f).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
