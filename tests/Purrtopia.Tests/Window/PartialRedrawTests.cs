@@ -105,6 +105,60 @@ public sealed class PartialRedrawTests : IDisposable
 
     private const int PanelsSessionFrames = 3150;
 
+    // The window as a player handles it, in Chinese on a full board: the shop scrolled by the wheel and by a drag, the
+    // window made narrower and then wider than the canvas, full screen and back (F11), a settings card at full screen,
+    // minimised and restored (by the test, as a window manager would: $PWD/minimise.request, then minimise.done), a
+    // visit home (its cat chooser closed with Esc, the room panned) and back, quick taps on the fast-buy button (the
+    // full-board notice) and a cat dragged. Positions are canvas units mapped into the window as it is at that moment;
+    // the game closes as a logout would.
+    private const string WindowSession = """
+        set -u
+        PURRTOPIA_RUN_REPORT=1 PURRTOPIA_CHECK_REDRAW=1 dotnet "$1" --data-dir "$2" --frames 100000 --language Chinese &
+        game=$!
+        window=$(timeout 60 xdotool search --sync --name '^Purrtopia' | head -1)
+        [ -n "$window" ] || { echo "no window" >&2; kill -KILL $game; exit 3; }
+        for i in $(seq 600); do cat "$2"/prefs.db* 2>/dev/null | grep -aq signDate && break; sleep 0.1; done
+        at() {
+          eval "$(xdotool getwindowgeometry --shell "$window")"
+          if [ $((WIDTH * 1334)) -lt $((HEIGHT * 750)) ]; then n=$WIDTH d=750; else n=$HEIGHT d=1334; fi
+          X=$((WIDTH / 2 + $1 * n / d)); Y=$((HEIGHT / 2 - $2 * n / d))
+        }
+        tap() { at "$1" "$2"; xdotool mousemove --window "$window" $X $Y click 1; sleep "${3:-0.7}"; }
+        drag() {
+          at "$1" "$2"; xdotool mousemove --window "$window" $X $Y mousedown 1
+          for s in 1 2 3 4 5 6 7 8; do at $(($1 + ($3 - $1) * s / 8)) $(($2 + ($4 - $2) * s / 8)); xdotool mousemove --window "$window" $X $Y; sleep 0.03; done
+          xdotool mouseup 1; sleep 0.7
+        }
+        wheel() { at 0 0; xdotool mousemove --window "$window" $X $Y click --repeat "$2" --delay 60 "$1"; sleep 0.7; }
+        key() { xdotool key --window "$window" "$1"; sleep 1; }
+        sleep 1
+        tap 290 -575 1
+        wheel 5 6
+        wheel 4 3
+        drag 0 -200 0 200
+        xdotool windowsize "$window" 560 1000; sleep 1
+        wheel 5 4
+        xdotool windowsize "$window" 1100 700; sleep 1
+        drag 0 200 0 -200
+        key Escape
+        key F11
+        tap 112 592
+        key Escape
+        key F11
+        echo "$DISPLAY $(xauth list "$DISPLAY" | head -1 | awk '{print $3}') $window" > request.tmp && mv request.tmp minimise.request
+        for i in $(seq 300); do [ -e minimise.done ] && break; sleep 0.1; done
+        sleep 1
+        tap -290 -575 3
+        key Escape
+        key Escape
+        drag 100 200 -100 200
+        tap -295 590 2
+        at 0 -575; xdotool mousemove --window "$window" $X $Y click --repeat 3 --delay 120 1; sleep 1
+        drag -214 391 0 177
+        kill -TERM $game
+        wait $game
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("purrtopia-redraw-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -125,6 +179,32 @@ public sealed class PartialRedrawTests : IDisposable
         AssertPartialFramesMatchWhole(data, PanelsSession, ["--frames", $"{PanelsSessionFrames}", "--now", "2026-06-01T10:00:00"]);
     }
 
+    [KeyboardFact]
+    public void Resizes_full_screen_and_a_minimised_window_redraw_like_the_whole_frame()
+    {
+        var data = Path.Combine(folder, "data");
+        SeedBoard(data);
+        var session = Task.Run(() => XdotoolSession.Run(WindowSession, folder, data));
+        var request = Path.Combine(folder, "minimise.request");
+        while (!session.IsCompleted && !File.Exists(request))
+        {
+            Thread.Sleep(100);
+        }
+
+        var minimised = false;
+        if (File.Exists(request))
+        {
+            var (display, cookie, window) = File.ReadAllText(request).Split(' ', 3) is [var d, var c, var w] ? (d, c, w) : default;
+            minimised = X11WindowState.MinimiseAndRestore(display!, cookie!, X11WindowState.ParseWindow(window!), TimeSpan.FromSeconds(1.5));
+            File.WriteAllText(Path.Combine(folder, "minimise.done"), "");
+        }
+
+        var (exitCode, error) = session.Result;
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        Assert.True(minimised, $"the window was not minimised: {error}");
+        AssertReportMatchesWhole(error);
+    }
+
     private void AssertPartialFramesMatchWhole(string data, string session, string[] arguments)
     {
         var input = Path.Combine(folder, "session.txt");
@@ -136,6 +216,11 @@ public sealed class PartialRedrawTests : IDisposable
             new Dictionary<string, string> { [RunReport.Variable] = "1", ["PURRTOPIA_CHECK_REDRAW"] = "1" });
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        AssertReportMatchesWhole(error);
+    }
+
+    private static void AssertReportMatchesWhole(string error)
+    {
         var report = Figures(error);
         Assert.True(report["redraw-compared"] >= 100, $"only {report["redraw-compared"]} frames were drawn in part: {error}");
         Assert.True(report["redraw-differed"] == 0, $"{report["redraw-differed"]} of {report["redraw-compared"]} frames drawn in part differ from the whole frame");
