@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private DrawList shown = new();
     private bool atlasChanged;
     private readonly DriverWarmUp warmUp = new();
+    private bool warmedUpBeforeRecording;
     private (int Width, int Height) recordedSize;
     private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
@@ -93,9 +94,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// True when every glyph and picture the frame recorded last draws is on the GPU and the driver has drawn each way
-    /// once (see <see cref="DriverWarmUp"/>), so submitting it shows it whole and at once.
+    /// once before this frame (see <see cref="DriverWarmUp"/>), so submitting it shows it whole, in a frame of its own.
     /// </summary>
-    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmUp.Done;
+    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmedUpBeforeRecording;
 
     /// <summary>
     /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
@@ -141,7 +142,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         recordedAtlasGeneration = atlas.TextureGeneration;
-        // One step a frame, in a frame with time to spare; a frame that must show does the rest when it is submitted.
+        // One step a frame, in a frame with time to spare, and none in the frame first shown; a frame that must show
+        // does the rest when it is submitted.
+        warmedUpBeforeRecording = warmUp.Done;
         if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency))
         {
             warmUp.Step(target, recordedSize, atlas.RegionOf(plain), submitter);
