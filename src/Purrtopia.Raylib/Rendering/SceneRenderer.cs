@@ -44,8 +44,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public SceneRenderer(Engine.Text.FontSet? fonts)
     {
         labels = fonts is null ? null : new LabelQuads(fonts, atlas);
-        // Placed first, so that the first commit makes a texture the driver's warm-up can draw with.
-        atlas.RegionOf(plain);
     }
 
     /// <summary>Draw calls of the last submission.</summary>
@@ -86,7 +84,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// </summary>
     public static TimeSpan FrameUploadCutOff { get; } = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>Time from the frame's start after which it takes no step of the driver's warm-up: each step may take 10-20 ms.</summary>
+    /// <summary>Time from the frame's start after which it takes no further step of the driver's warm-up: one may take 10-30 ms.</summary>
     public static TimeSpan WarmUpStartBefore { get; } = TimeSpan.FromMilliseconds(10);
 
     /// <summary>The <see cref="Stopwatch"/> timestamp at which the host started the current frame.</summary>
@@ -142,12 +140,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         recordedAtlasGeneration = atlas.TextureGeneration;
-        // One step a frame, in a frame with time to spare, and none in the frame first shown; a frame that must show
-        // does the rest when it is submitted.
+        // Steps while the frame has time to spare, and none in the frame first shown; a frame that must show does the
+        // rest when it is submitted.
         warmedUpBeforeRecording = warmUp.Done;
-        if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency))
+        var warmUpUntil = FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency);
+        if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < warmUpUntil)
         {
-            warmUp.Step(target, recordedSize, atlas.RegionOf(plain), submitter);
+            warmUp.Run(target, recordedSize, submitter, warmUpUntil);
         }
 
         LastDrawPhases = new FramePhases
@@ -177,7 +176,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
                 return;
             }
 
-            warmUp.Finish(target, recordedSize, atlas.RegionOf(plain), submitter);
+            warmUp.Run(target, recordedSize, submitter, long.MaxValue);
         }
 
         var full = target.EnsureSize(recordedSize.Width, recordedSize.Height)
@@ -254,6 +253,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         submitter.Dispose();
+        warmUp.Dispose();
         atlas.Dispose();
         target.Dispose();
         check?.Dispose();
