@@ -257,6 +257,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         atlas.Dispose();
         target.Dispose();
         check?.Dispose();
+        labels?.Dispose();
     }
 
     private void Visit(Node node, in Matrix3x2 parent, Inherited inherited, float pixelsPerUnit)
