@@ -6,7 +6,8 @@ namespace Purrtopia.Bench;
 /// <summary>
 /// One scene of the <c>executable</c> benchmark: what the scripted player does on the seeded board (canvas units, by
 /// frame), how many frames the run lasts, and the frame its settled figures start from, once the script has reached
-/// the scene. Actions start at frame 300, well after the board is up even on a loaded machine.
+/// the scene and the scene is built with its pictures up. Actions start at frame 300, well after the board is up even
+/// on a loaded machine.
 /// </summary>
 internal sealed record ExecutableScene(string Name, string Script, int Frames, int SettleFromFrame)
 {
@@ -22,7 +23,8 @@ internal sealed record ExecutableScene(string Name, string Script, int Frames, i
         new("drag", DragInCircles(), Frames900, Settle),
         new("shop open", Tap(Start, 290, -575), Frames900, Settle),
         new("shop scrolling", Tap(Start, 290, -575) + ScrollUpAndDown(Start + 60, Frames900), Frames900, Settle),
-        new("home", Tap(Start, -290, -575), Frames900, 0),
+        // Home is built over a few seconds after the tap (its room painted and uploaded, then the chooser of a first visit).
+        new("home", Tap(Start, -290, -575), Frames900 + 100, Start + 300),
         // Home greets a first visit with its cat chooser, which is closed before the back button can be reached.
         new("board after visits", Tap(Start, 290, -575) + Tap(Start + 100, 315, 440) + Tap(Start + 160, -290, -575) + Tap(Start + 400, 328, 437) + Tap(Start + 460, -295, 590), 1300, 1100),
     ];

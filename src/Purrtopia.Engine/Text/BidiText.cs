@@ -11,7 +11,7 @@ namespace Purrtopia.Engine.Text;
 /// </summary>
 public static class BidiText
 {
-    private enum Kind
+    internal enum Kind
     {
         LeftToRight,
         RightToLeft,
@@ -25,17 +25,38 @@ public static class BidiText
     public static int[] Levels(string paragraph)
     {
         ArgumentNullException.ThrowIfNull(paragraph);
-        if (!paragraph.Any(IsRightToLeftScript))
+        var levels = new int[paragraph.Length];
+        Levels(paragraph, levels, new Kind[paragraph.Length]);
+        return levels;
+    }
+
+    /// <summary>
+    /// Writes the embedding level of every character of <paramref name="paragraph"/> into <paramref name="levels"/>,
+    /// with <paramref name="kinds"/> as scratch; both at least as long as the paragraph.
+    /// </summary>
+    internal static void Levels(ReadOnlySpan<char> paragraph, Span<int> levels, Span<Kind> kinds)
+    {
+        levels = levels[..paragraph.Length];
+        if (!HasRightToLeftScript(paragraph))
         {
-            return new int[paragraph.Length];
+            levels.Clear();
+            return;
         }
 
-        var kinds = paragraph.Select(Classify).ToArray();
-        int paragraphLevel = Array.FindIndex(kinds, k => k is Kind.LeftToRight or Kind.RightToLeft) is int first and >= 0
-            && kinds[first] == Kind.RightToLeft ? 1 : 0;
+        kinds = kinds[..paragraph.Length];
+        for (int i = 0; i < paragraph.Length; i++)
+        {
+            kinds[i] = Classify(paragraph[i]);
+        }
+
+        int first = FirstStrong(kinds);
+        int paragraphLevel = first >= 0 && kinds[first] == Kind.RightToLeft ? 1 : 0;
         ResolveWeakTypes(kinds, paragraphLevel);
         ResolveNeutrals(kinds, paragraphLevel);
-        return [.. kinds.Select(k => LevelOf(k, paragraphLevel))];
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            levels[i] = LevelOf(kinds[i], paragraphLevel);
+        }
     }
 
     /// <summary>
@@ -51,8 +72,17 @@ public static class BidiText
             return;
         }
 
-        int highest = runs.Max(levelOf);
-        int lowestOdd = runs.Select(levelOf).Where(l => l % 2 == 1).DefaultIfEmpty(highest + 1).Min();
+        // Loops rather than LINQ: lines are laid out on the frame that shows a changed text.
+        int highest = int.MinValue;
+        int lowestOdd = int.MaxValue;
+        foreach (var run in runs)
+        {
+            int level = levelOf(run);
+            highest = Math.Max(highest, level);
+            lowestOdd = level % 2 == 1 ? Math.Min(lowestOdd, level) : lowestOdd;
+        }
+
+        lowestOdd = lowestOdd == int.MaxValue ? highest + 1 : lowestOdd;
         for (int level = highest; level >= lowestOdd; level--)
         {
             int i = 0;
@@ -94,6 +124,32 @@ public static class BidiText
         return false;
     }
 
+    private static bool HasRightToLeftScript(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+        {
+            if (IsRightToLeftScript(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int FirstStrong(ReadOnlySpan<Kind> kinds)
+    {
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            if (kinds[i] is Kind.LeftToRight or Kind.RightToLeft)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     private static bool IsHebrew(char c) => c is >= '\u0590' and <= '\u05FF';
 
     private static Kind Classify(char c)
@@ -123,7 +179,7 @@ public static class BidiText
 
     // Marks take the kind of what they sit on; a separator between two digits belongs to the number; a number
     // after Latin text (or at the start of a left-to-right line) reads as part of the Latin text.
-    private static void ResolveWeakTypes(Kind[] kinds, int paragraphLevel)
+    private static void ResolveWeakTypes(Span<Kind> kinds, int paragraphLevel)
     {
         var lineDirection = paragraphLevel == 1 ? Kind.RightToLeft : Kind.LeftToRight;
         for (int i = 0; i < kinds.Length; i++)
@@ -158,7 +214,7 @@ public static class BidiText
 
     // A run of neutrals between two strong sides of the same direction takes it (numbers count as right to left);
     // otherwise it takes the line's direction.
-    private static void ResolveNeutrals(Kind[] kinds, int paragraphLevel)
+    private static void ResolveNeutrals(Span<Kind> kinds, int paragraphLevel)
     {
         var lineDirection = paragraphLevel == 1 ? Kind.RightToLeft : Kind.LeftToRight;
         int i = 0;
@@ -179,7 +235,7 @@ public static class BidiText
             var left = i > 0 ? Strong(kinds[i - 1]) : lineDirection;
             var right = end < kinds.Length ? Strong(kinds[end]) : lineDirection;
             var resolved = left == right ? left : lineDirection;
-            Array.Fill(kinds, resolved, i, end - i);
+            kinds[i..end].Fill(resolved);
             i = end;
         }
     }

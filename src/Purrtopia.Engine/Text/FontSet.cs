@@ -13,9 +13,13 @@ public sealed class FontSet
     // Layout resolves every character of every label; the walk through the fallback fonts is done once per codepoint.
     private readonly ConcurrentDictionary<int, ResolvedGlyph> resolved = new();
 
+    // Kept, so that a look-up does not make a delegate each time.
+    private readonly Func<int, ResolvedGlyph> findFont;
+
     /// <summary>Makes a set from fonts in fallback order.</summary>
     public FontSet(params TrueTypeFont[] fonts)
     {
+        findFont = FindFont;
         foreach (var font in fonts)
         {
             Add(font);
@@ -42,7 +46,7 @@ public sealed class FontSet
     }
 
     /// <summary>The font and glyph that draw <paramref name="codepoint"/>.</summary>
-    public ResolvedGlyph Resolve(int codepoint) => resolved.GetOrAdd(codepoint, FindFont);
+    public ResolvedGlyph Resolve(int codepoint) => resolved.GetOrAdd(codepoint, findFont);
 
     /// <summary>True when some font of the set has the codepoint.</summary>
     public bool Covers(int codepoint) => Resolve(codepoint).GlyphIndex != 0;

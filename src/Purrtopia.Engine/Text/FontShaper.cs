@@ -28,12 +28,12 @@ internal sealed class FontShaper
 
     /// <summary>
     /// Shapes <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/>, reading
-    /// the text around them as context. Glyphs come out in drawing order, left to right; clusters index into the text.
+    /// the text around them as context, through <paramref name="buffer"/> (emptied first; a caller keeps one per
+    /// thread). Glyphs come out in drawing order, left to right; clusters index into the text.
     /// </summary>
-    public void Shape(string text, int start, int length, bool rightToLeft, List<ShapedGlyph> output)
+    public void Shape(ReadOnlySpan<char> text, int start, int length, bool rightToLeft, HbBuffer buffer, List<ShapedGlyph> output)
     {
-        // A buffer per call: layouts run on the loading thread as well as the main thread.
-        using var buffer = new HbBuffer();
+        buffer.ClearContents();
         buffer.AddUtf16(text, start, length);
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.GuessSegmentProperties();

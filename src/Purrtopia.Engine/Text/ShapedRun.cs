@@ -6,5 +6,6 @@ namespace Purrtopia.Engine.Text;
 /// <param name="Level">The bidirectional embedding level: odd reads right to left.</param>
 /// <param name="Start">Index of the run's first character in the paragraph.</param>
 /// <param name="Length">Number of UTF-16 characters in the run.</param>
-/// <param name="Glyphs">The run's glyphs, left to right as drawn.</param>
-internal sealed record ShapedRun(TrueTypeFont Font, float SizeFactor, int Level, int Start, int Length, IReadOnlyList<ShapedGlyph> Glyphs);
+/// <param name="FirstGlyph">Index of the run's first glyph in <see cref="ShapedText.Glyphs"/>; the glyphs run left to right as drawn.</param>
+/// <param name="GlyphCount">Number of glyphs of the run.</param>
+internal readonly record struct ShapedRun(TrueTypeFont Font, float SizeFactor, int Level, int Start, int Length, int FirstGlyph, int GlyphCount);

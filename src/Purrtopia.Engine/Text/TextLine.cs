@@ -7,5 +7,12 @@ namespace Purrtopia.Engine.Text;
 /// <param name="Width">Width of the line in pixels, trailing spaces excluded.</param>
 /// <param name="Baseline">Pixels from the block's top edge down to the line's baseline.</param>
 /// <param name="Start">Index of the line's first character in the laid-out text (line ends written as '\n').</param>
-/// <param name="Text">The line's characters in logical order, without the spaces at its ends.</param>
-public readonly record struct TextLine(int FirstGlyph, int GlyphCount, float Left, float Width, float Baseline, int Start, string Text);
+/// <param name="Characters">
+/// The line's characters in logical order, without the spaces at its ends; they belong to the block and change when
+/// a reused block is laid out again.
+/// </param>
+public readonly record struct TextLine(int FirstGlyph, int GlyphCount, float Left, float Width, float Baseline, int Start, ReadOnlyMemory<char> Characters)
+{
+    /// <summary>The line's characters as a string (made on each call); null for a default line, which has none.</summary>
+    public string Text => Characters.Equals(default(ReadOnlyMemory<char>)) ? null! : Characters.ToString();
+}

@@ -9,8 +9,26 @@ namespace Purrtopia.Engine.UI;
 /// </summary>
 public sealed class Label : Component
 {
+    // The characters shown; the string of them is made when asked for, so that a counter written with SetText
+    // allocates nothing when it changes.
+    private char[] characters = [];
+    private int length;
+    private string? text = "";
+
     /// <summary>The text shown.</summary>
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text ??= new string(characters, 0, length);
+        set
+        {
+            value ??= "";
+            Copy(value);
+            text = value;
+        }
+    }
+
+    /// <summary>The characters of <see cref="Text"/>, valid until the text next changes.</summary>
+    public ReadOnlySpan<char> Characters => characters.AsSpan(0, length);
 
     /// <summary>Glyph height in canvas units.</summary>
     public float FontSize { get; set; } = 32f;
@@ -30,4 +48,27 @@ public sealed class Label : Component
 
     /// <summary>Whether pointer hits land on the label; off by default, so labels over buttons and cats do not catch touches.</summary>
     public bool RaycastTarget { get; set; }
+
+    /// <summary>Shows <paramref name="value"/>, copied; nothing changes when it is the text already shown.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Characters))
+        {
+            return;
+        }
+
+        Copy(value);
+        text = null;
+    }
+
+    private void Copy(ReadOnlySpan<char> value)
+    {
+        if (characters.Length < value.Length)
+        {
+            characters = new char[Math.Max(value.Length, characters.Length * 2)];
+        }
+
+        value.CopyTo(characters);
+        length = value.Length;
+    }
 }

@@ -34,6 +34,9 @@ internal sealed class AtlasPage : IDisposable
     // Indices of cells whose picture is not on the texture yet, in the order they were reserved.
     private readonly List<int> pending = [];
     private Texture2D texture;
+    // The picture going up strip by strip, and its cell's index; null between pictures.
+    private StripUpload? current;
+    private int currentCell = -1;
 
     /// <summary>A page whose cells may spread over at most <paramref name="maxWidth"/> × <paramref name="maxHeight"/> pixels.</summary>
     public AtlasPage(int maxWidth, int maxHeight) => packer = new SkylinePacker(maxWidth, maxHeight);
@@ -64,9 +67,10 @@ internal sealed class AtlasPage : IDisposable
 
     /// <summary>
     /// Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells;
-    /// true when the texture changed. Past the <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) and
-    /// for pictures still being painted it stops short, leaving them for a later commit, unless the deadline is
-    /// <see cref="long.MaxValue"/>, which uploads everything and waits for the painting.
+    /// true when the texture changed. Past the <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) it
+    /// stops, if need be within a picture, which then goes on from that row at the next commit; pictures still being
+    /// painted wait for a later commit. A <paramref name="deadline"/> of <see cref="long.MaxValue"/> uploads everything
+    /// and waits for the painting.
     /// </summary>
     public bool Commit(long deadline)
     {
@@ -81,18 +85,28 @@ internal sealed class AtlasPage : IDisposable
         }
 
         var waitForAll = deadline == long.MaxValue;
-        for (var i = 0; i < pending.Count;)
+        // Otherwise at least one strip goes up a commit, so that every picture arrives however long the frames' steps are.
+        while (!changed || waitForAll || Stopwatch.GetTimestamp() <= deadline)
         {
-            var cell = cells[pending[i]];
-            if (!waitForAll && (cell.Picture is { IsReady: false } || (changed && Stopwatch.GetTimestamp() > deadline)))
+            if (current is null && !StartNextPicture(waitForAll))
             {
-                i++;
+                break;
+            }
+
+            if (current is null)
+            {
+                // A glyph's bitmap, gone up whole.
+                changed = true;
                 continue;
             }
 
-            Upload(cell);
-            pending.RemoveAt(i);
+            var texels = current.NextStrip(out var area);
+            UpdateTextureRec(texture, new Rectangle(area.X, area.Y, area.Width, area.Height), texels);
             changed = true;
+            if (current.Done)
+            {
+                FinishPicture();
+            }
         }
 
         return changed;
@@ -109,6 +123,7 @@ internal sealed class AtlasPage : IDisposable
             }
         }
 
+        DropCurrentPicture();
         cells.Clear();
         pending.Clear();
     }
@@ -116,6 +131,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Releases the texture.</summary>
     public void Dispose()
     {
+        DropCurrentPicture();
         if (texture.Id != 0)
         {
             UnloadTexture(texture);
@@ -186,8 +202,22 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    private void Upload(Cell cell)
+    // Takes the first pending cell whose picture is painted (any, when waiting for all): a glyph's bitmap goes up at
+    // once, a picture becomes the current upload. False when none is due.
+    private bool StartNextPicture(bool waitForAll)
     {
+        var next = 0;
+        while (next < pending.Count && !waitForAll && cells[pending[next]].Picture is { IsReady: false })
+        {
+            next++;
+        }
+
+        if (next == pending.Count)
+        {
+            return false;
+        }
+
+        var cell = cells[pending[next]];
         if (cell.Coverage is { } coverage)
         {
             var bytes = cell.Rect.Width * cell.Rect.Height * 4;
@@ -195,53 +225,36 @@ internal sealed class AtlasPage : IDisposable
             PaddedCoverage(cell.Rect.Width - 2 * Padding, cell.Rect.Height - 2 * Padding, coverage, padded);
             UpdateTextureRec(texture, new Rectangle(cell.Rect.X, cell.Rect.Y, cell.Rect.Width, cell.Rect.Height), (ReadOnlySpan<byte>)padded.AsSpan(0, bytes));
             ArrayPool<byte>.Shared.Return(padded);
+            pending.RemoveAt(next);
+            return true;
         }
-        else
-        {
-            UploadInStrips(cell.Rect, cell.Picture!);
-        }
+
+        // Strips rather than the whole picture keep the scratch small: the shared pool keeps what it lends for the
+        // session, and a whole room's worth would stay behind after the scene that showed it.
+        var picture = cell.Picture!;
+        current = new StripUpload(cell.Rect, picture, StripBytes, findOpaque: picture.BackendHandle is AtlasRegion { OpaqueKnown: false });
+        currentCell = pending[next];
+        return true;
     }
 
-    // A strip of rows at a time, so that the scratch stays small: the shared pool keeps what it lends for the session,
-    // and a whole room's worth would stay behind after the scene that showed it.
-    private void UploadInStrips(AtlasRect rect, Sprite picture)
+    private void FinishPicture()
     {
-        var width = rect.Width - 2 * Padding;
-        var height = rect.Height - 2 * Padding;
-        var rowsPerStrip = Math.Max(1, StripBytes / (rect.Width * 4));
-        var straight = ArrayPool<byte>.Shared.Rent(rowsPerStrip * width * 4);
-        var padded = ArrayPool<byte>.Shared.Rent((rowsPerStrip + 2 * Padding) * rect.Width * 4);
-        var left = ArrayPool<int>.Shared.Rent(height);
-        var right = ArrayPool<int>.Shared.Rent(height);
-        var findOpaque = picture.BackendHandle is AtlasRegion { OpaqueKnown: false };
-        using (var rows = picture.OpenRows())
+        if (cells[currentCell].Picture is { BackendHandle: AtlasRegion { OpaqueKnown: false } region })
         {
-            var textureRow = rect.Y;
-            for (var y = 0; y < height; y += rowsPerStrip)
-            {
-                var strip = straight.AsSpan(0, Math.Min(rowsPerStrip, height - y) * width * 4);
-                rows.ReadExactly(strip);
-                for (var r = 0; findOpaque && r < strip.Length / (width * 4); r++)
-                {
-                    (left[y + r], right[y + r]) = OpaqueArea.MiddleRun(width, strip.Slice(r * width * 4, width * 4));
-                }
-
-                var written = PremultipliedStrip(width, strip, y == 0, y + rowsPerStrip >= height, padded);
-                UpdateTextureRec(texture, new Rectangle(rect.X, textureRow, rect.Width, written), (ReadOnlySpan<byte>)padded.AsSpan(0, written * rect.Width * 4));
-                textureRow += written;
-            }
-        }
-
-        if (findOpaque && picture.BackendHandle is AtlasRegion region)
-        {
-            region.Opaque = OpaqueArea.FromRuns(width, height, left, right);
+            region.Opaque = current!.Opaque();
             region.OpaqueKnown = true;
         }
 
-        ArrayPool<int>.Shared.Return(left);
-        ArrayPool<int>.Shared.Return(right);
-        ArrayPool<byte>.Shared.Return(straight);
-        ArrayPool<byte>.Shared.Return(padded);
+        pending.Remove(currentCell);
+        DropCurrentPicture();
+    }
+
+    // A picture half up is started again from its first row (after the texture was made anew) or forgotten.
+    private void DropCurrentPicture()
+    {
+        current?.Dispose();
+        current = null;
+        currentCell = -1;
     }
 
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);

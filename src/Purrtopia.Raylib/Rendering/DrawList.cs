@@ -199,7 +199,8 @@ internal sealed class DrawList
 
     // Walks from the last quad back, keeping the opaque rectangles met so far: a quad inside one of them, or outside its
     // own clip, draws nothing that stays and is left out; a plain rectangle mostly under one (the background and the
-    // dimming under a card) keeps only the pieces around it. What stays is written back in order.
+    // dimming under a card) keeps only the pieces around the one hiding most of it, so that rows scrolling over the
+    // card do not change how what lies under both is cut. What stays is written back in order.
     private void LeaveOutHidden()
     {
         var occluderCount = 0;
@@ -210,11 +211,13 @@ internal sealed class DrawList
             var clip = ScreenBox.Of(quadStates[quad].Clip);
             var box = quadBoxes[quad].Intersect(clip);
             var under = -1;
+            var mostUnder = box.Area / 4;
             var isHidden = box.IsEmpty;
             for (var i = 0; i < occluderCount && !isHidden; i++)
             {
                 isHidden = occluders[i].Contains(box);
-                under = under < 0 && occluders[i].Intersect(box).Area * 4 > box.Area ? i : under;
+                var overlap = occluders[i].Intersect(box).Area;
+                (under, mostUnder) = overlap > mostUnder ? (i, overlap) : (under, mostUnder);
             }
 
             if (isHidden)

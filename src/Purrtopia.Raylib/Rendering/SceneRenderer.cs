@@ -22,7 +22,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private DrawList list = new();
     private DrawList shown = new();
     private bool atlasChanged;
-    private bool warmedUp;
+    private readonly DriverWarmUp warmUp = new();
     private (int Width, int Height) recordedSize;
     private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
@@ -43,6 +43,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public SceneRenderer(Engine.Text.FontSet? fonts)
     {
         labels = fonts is null ? null : new LabelQuads(fonts, atlas);
+        // Placed first, so that the first commit makes a texture the driver's warm-up can draw with.
+        atlas.RegionOf(plain);
     }
 
     /// <summary>Draw calls of the last submission.</summary>
@@ -56,9 +58,10 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// When the changed rectangles cover more than this share of the canvas, the whole frame is drawn: a few passes over
-    /// the draw list would cost more than the pixels they save.
+    /// the draw list would cost more than the pixels they save. Below that a frame's cost follows its share (a scrolled
+    /// shop list is 0.59 of the canvas), so the bar sits high.
     /// </summary>
-    public const double FullRedrawShare = 0.6;
+    public const double FullRedrawShare = 0.85;
 
     /// <summary>Draw calls a frame drawn in parts may take: the changed rectangles are joined until it fits.</summary>
     public const int MaxDrawCalls = 32;
@@ -82,11 +85,17 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// </summary>
     public static TimeSpan FrameUploadCutOff { get; } = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>Time from the frame's start after which it takes no step of the driver's warm-up: each step may take 10-20 ms.</summary>
+    public static TimeSpan WarmUpStartBefore { get; } = TimeSpan.FromMilliseconds(10);
+
     /// <summary>The <see cref="Stopwatch"/> timestamp at which the host started the current frame.</summary>
     public long FrameStarted { get; set; }
 
-    /// <summary>True when every glyph and picture the frame recorded last draws is on the GPU, so submitting it shows it whole.</summary>
-    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true };
+    /// <summary>
+    /// True when every glyph and picture the frame recorded last draws is on the GPU and the driver has drawn each way
+    /// once (see <see cref="DriverWarmUp"/>), so submitting it shows it whole and at once.
+    /// </summary>
+    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmUp.Done;
 
     /// <summary>
     /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
@@ -140,6 +149,12 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         recordedAtlasGeneration = atlas.TextureGeneration;
+        // One step a frame, in a frame with time to spare; a frame that must show does the rest when it is submitted.
+        if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency))
+        {
+            warmUp.Step(target, recordedSize, atlas.RegionOf(plain), submitter);
+        }
+
         LastDrawPhases = new FramePhases
         {
             Record = Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds,
@@ -155,6 +170,21 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Submit(PixelRect canvasArea)
     {
         var start = Stopwatch.GetTimestamp();
+        if (!warmUp.Done)
+        {
+            if (list.Batches.IsEmpty)
+            {
+                // Nothing to keep yet (the first frame, before any scene has drawn): the window shows its bare colour.
+                submitter.ResetDrawCalls();
+                GameWindow.ClearFrame(canvasArea);
+                LastChangedShare = 1;
+                LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
+                return;
+            }
+
+            warmUp.Finish(target, recordedSize, atlas.RegionOf(plain), submitter);
+        }
+
         var full = target.EnsureSize(recordedSize.Width, recordedSize.Height)
             | recordedSize != shownSize
             | recordedScene != shownScene
@@ -169,11 +199,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         submitter.ResetDrawCalls();
         target.Begin();
-        if (!warmedUp)
-        {
-            WarmUp();
-        }
-
         if (full)
         {
             DrawWhole(canvasArea);
@@ -216,34 +241,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         submitter.Submit(list, DrawListSubmitter.Everywhere);
     }
 
-    private static readonly (DrawEffect Effect, bool Opaque)[] WarmUpStates =
-        [.. Enum.GetValues<DrawEffect>().Select(effect => (effect, false)), (DrawEffect.None, true)];
-
-    // The software GL driver compiles a shader for each way of drawing the first time it is used, which takes tens of
-    // milliseconds; drawing one invisible quad each way in the first frame (which opens GL anyway) keeps that out of
-    // the frames the player watches.
-    private void WarmUp()
-    {
-        warmedUp = true;
-        var warmUp = new DrawList();
-        var clip = new PixelRect(0, 0, 4, 4);
-        foreach (var (effect, opaque) in WarmUpStates)
-        {
-            var region = atlas.RegionOf(plain);
-            var state = new DrawState(region.Page, clip, effect, 0.5f, region.TexelRect, Vector4.One, opaque);
-            var texel = region.TexelAt(new Vector2(0.5f));
-            var transparent = new Rgba(0, 0, 0, 0);
-            warmUp.AddQuad(
-                state,
-                new DrawVertex(new Vector2(0f, 0f), texel, transparent),
-                new DrawVertex(new Vector2(0f, 4f), texel, transparent),
-                new DrawVertex(new Vector2(4f, 4f), texel, transparent),
-                new DrawVertex(new Vector2(4f, 0f), texel, transparent));
-        }
-
-        submitter.Submit(warmUp, DrawListSubmitter.Everywhere);
-    }
-
     /// <summary>
     /// Gives back the atlas pages no frame has drawn from in the last <paramref name="frames"/> (those of a scene the
     /// player left); their pictures and glyphs go on a page again when next drawn. Call between frames.
@@ -267,6 +264,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         atlas.Dispose();
         target.Dispose();
         check?.Dispose();
+        labels?.Dispose();
     }
 
     private void Visit(Node node, in Matrix3x2 parent, Inherited inherited, float pixelsPerUnit)

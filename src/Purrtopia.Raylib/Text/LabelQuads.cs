@@ -10,15 +10,17 @@ namespace Purrtopia.Raylib.Text;
 /// <summary>
 /// Draws labels with the engine's TrueType rasteriser: text is laid out at the window's pixel size so glyphs stay
 /// crisp, each glyph's coverage mask goes into the shared atlas the first time it is needed, and the layout is
-/// kept per label until its text, size or alignment changes.
+/// kept per label until its text, size or alignment changes; a changed text is laid out again into the label's kept
+/// block, through buffers of this instance, so that a counter's new value allocates nothing.
 /// </summary>
-internal sealed class LabelQuads
+internal sealed class LabelQuads : IDisposable
 {
     private readonly FontSet fonts;
     private readonly GlyphCache glyphs = new();
     private readonly TextureAtlas atlas;
     private readonly Dictionary<GlyphBitmap, AtlasRegion> uploaded = [];
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = [];
+    private readonly TextLayouter layouter = new();
 
     private readonly List<GlyphBitmap> forgotten = [];
     private long deadline = long.MaxValue;
@@ -53,7 +55,7 @@ internal sealed class LabelQuads
     /// </summary>
     public void Add(DrawList list, Label label, Vector2 size, float pixelsPerUnit, in Matrix3x2 toScreen, Rgba color, float brighten, Window.PixelRect clip)
     {
-        if (string.IsNullOrEmpty(label.Text) || color.A == 0 || label.FontSize <= 0f)
+        if (label.Characters.IsEmpty || color.A == 0 || label.FontSize <= 0f)
         {
             return;
         }
@@ -76,27 +78,15 @@ internal sealed class LabelQuads
         for (var i = 0; i < laidOut.Count; i++)
         {
             var glyph = laidOut[i];
-            if (!glyphs.TryGetRasterised(glyph, out var bitmap))
+            if (!TryPlace(glyph, out var bitmap, out var region))
             {
-                if (OutOfTime())
-                {
-                    Incomplete = true;
-                    continue;
-                }
-
-                bitmap = glyphs.Get(glyph);
-                madeThisFrame = true;
-            }
-
-            if (bitmap.Width == 0 || bitmap.Height == 0)
-            {
+                Incomplete = true;
                 continue;
             }
 
-            if (!uploaded.TryGetValue(bitmap, out var region))
+            if (region is null)
             {
-                region = atlas.AddCoverage(bitmap.Width, bitmap.Height, bitmap.Coverage);
-                uploaded.Add(bitmap, region);
+                continue;
             }
 
             var left = boxLeft + (glyph.X + bitmap.Left) / pixelsPerUnit;
@@ -144,10 +134,58 @@ internal sealed class LabelQuads
         }
     }
 
+    /// <inheritdoc />
+    public void Dispose() => layouter.Dispose();
+
+    // The glyph's bitmap and its place in the atlas (none for a blank glyph), rasterised and placed now if need be;
+    // false when the frame's time for new glyphs is spent.
+    private bool TryPlace(in PositionedGlyph glyph, out GlyphBitmap bitmap, out AtlasRegion? region)
+    {
+        region = null;
+        if (!glyphs.TryGetRasterised(glyph, out bitmap))
+        {
+            if (OutOfTime())
+            {
+                return false;
+            }
+
+            bitmap = glyphs.Get(glyph);
+            madeThisFrame = true;
+        }
+
+        if (bitmap.Width > 0 && bitmap.Height > 0 && !uploaded.TryGetValue(bitmap, out region))
+        {
+            region = atlas.AddCoverage(bitmap.Width, bitmap.Height, bitmap.Coverage);
+            uploaded.Add(bitmap, region);
+        }
+
+        return true;
+    }
+
+    // A label that shows a number soon shows the other digits at the same size (a counter, a timer): they are made
+    // with the first, so that a new value rasterises and places nothing.
+    private void PlaceDigits(ReadOnlySpan<char> text, float pixelSize)
+    {
+        if (text.IndexOfAnyInRange('0', '9') < 0)
+        {
+            return;
+        }
+
+        for (var digit = '0'; digit <= '9'; digit++)
+        {
+            var resolved = fonts.Resolve(digit);
+            if (!TryPlace(new PositionedGlyph(resolved.Font, resolved.GlyphIndex, pixelSize * resolved.SizeFactor, 0f, 0f), out _, out _))
+            {
+                return;
+            }
+        }
+    }
+
     // The label's layout, made now unless the frame's time for new text is spent (then null).
     private TextBlock? LayoutOf(Label label, float pixelSize, float wrapWidth, float boxHeight)
     {
-        if (layouts.TryGetValue(label, out var cached) && cached.Matches(label.Text, pixelSize, wrapWidth, boxHeight, label.Alignment))
+        var found = layouts.TryGetValue(label, out var cached);
+        if (found && cached!.Matches(label.Characters, pixelSize, wrapWidth, boxHeight, label.Alignment))
         {
             return cached.Block;
         }
@@ -157,15 +195,43 @@ internal sealed class LabelQuads
             return null;
         }
 
-        var block = TextLayout.Fit(label.Text, fonts, pixelSize, wrapWidth, boxHeight, label.Alignment);
+        if (!found)
+        {
+            cached = new CachedLayout();
+            layouts.Add(label, cached);
+        }
+
+        cached!.Remember(label.Characters, pixelSize, wrapWidth, boxHeight, label.Alignment);
+        layouter.Fit(label.Characters, fonts, pixelSize, wrapWidth, boxHeight, label.Alignment, TextLayout.ShrinkFloor, cached.Block);
         madeThisFrame = true;
-        layouts.AddOrUpdate(label, new CachedLayout(label.Text, pixelSize, wrapWidth, boxHeight, label.Alignment, block));
-        return block;
+        PlaceDigits(label.Characters, cached.Block.PixelSize);
+        return cached.Block;
     }
 
-    private sealed record CachedLayout(string Text, float PixelSize, float WrapWidth, float BoxHeight, TextAlignment Alignment, TextBlock Block)
+    // A label's layout and what it was made from; laid out again in place when any of that changes.
+    private sealed class CachedLayout
     {
-        public bool Matches(string text, float pixelSize, float wrapWidth, float boxHeight, TextAlignment alignment) =>
-            text == Text && PixelSize == pixelSize && WrapWidth.Equals(wrapWidth) && BoxHeight.Equals(boxHeight) && Alignment == alignment;
+        private char[] text = [];
+        private int length;
+        private float pixelSize;
+        private float wrapWidth;
+        private float boxHeight;
+        private TextAlignment alignment;
+
+        public TextBlock Block { get; } = new();
+
+        public bool Matches(ReadOnlySpan<char> shown, float size, float wrap, float box, TextAlignment align) =>
+            shown.SequenceEqual(text.AsSpan(0, length)) && pixelSize == size && wrapWidth.Equals(wrap) && boxHeight.Equals(box) && alignment == align;
+
+        public void Remember(ReadOnlySpan<char> shown, float size, float wrap, float box, TextAlignment align)
+        {
+            if (text.Length < shown.Length)
+            {
+                text = new char[Math.Max(shown.Length, text.Length * 2)];
+            }
+
+            shown.CopyTo(text);
+            (length, pixelSize, wrapWidth, boxHeight, alignment) = (shown.Length, size, wrap, box, align);
+        }
     }
 }

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -8,12 +8,8 @@ namespace Purrtopia.Raylib.Window;
 /// The picture kept between frames: a render texture of the window's size that each frame draws into (only where it
 /// changed), then copied to the window without blending, since the window's own buffer is not kept after a swap.
 /// </summary>
-internal sealed partial class FrameTarget : IDisposable
+internal sealed class FrameTarget : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
     private RenderTexture2D texture;
 
     /// <summary>Width in pixels.</summary>
@@ -48,14 +44,23 @@ internal sealed partial class FrameTarget : IDisposable
     public static void End() => EndTextureMode();
 
     /// <summary>Copies the whole target to the window's buffer, pixel for pixel.</summary>
-    public void CopyToWindow()
+    /// <remarks>
+    /// Drawn as one unblended quad rather than blitted: the software GL driver sets up its blitter the first time it
+    /// blits, some 40 ms whatever the size, where a quad costs what the driver's shader cache already holds.
+    /// </remarks>
+    public void CopyToWindow() => Copy(Width, Height);
+
+    /// <summary>Copies a corner of the target to the window's buffer: the driver's first copy, made ahead of the first frame.</summary>
+    public void CopyCornerToWindow() => Copy(Math.Min(4, Width), Math.Min(4, Height));
+
+    private void Copy(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, texture.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        // rlgl hands its arguments to glBlitFramebuffer as they are, so the "sizes" are the far corners.
-        BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom-up, so the quad reads them flipped.
+        DrawTextureRec(texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // A render texture with no depth buffer: frames are drawn in order and never depth-tested, and a software driver
@@ -81,9 +86,4 @@ internal sealed partial class FrameTarget : IDisposable
             texture = default;
         }
     }
-
-    // Raylib-cs binds rlBlitFramebuffer without its arguments.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    private static partial void BlitFramebuffer(int sourceX0, int sourceY0, int sourceX1, int sourceY1, int targetX0, int targetY0, int targetX1, int targetY1, int mask);
 }

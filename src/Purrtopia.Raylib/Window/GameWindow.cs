@@ -71,6 +71,11 @@ internal sealed class GameWindow : IDisposable
             ToggleBorderlessWindowed();
         }
 
+        // The window's buffer takes the new size only at a swap: one of the bare canvas colour now, so that the first
+        // frame is drawn at the window's size (not into a corner of it), and the window shows the game's colour at once.
+        BeginDrawing();
+        ClearBackground(CanvasColor);
+        Present();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
         MouseButtonLog.Install();

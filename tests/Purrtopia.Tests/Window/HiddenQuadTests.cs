@@ -13,6 +13,7 @@ public sealed class HiddenQuadTests
     [InlineData("card, 10 10 20 20", "card|10 10 20 20")] // drawn over the card
     [InlineData("10 10 20 20, dim, card", "0 0 100 9|0 87 100 13|0 9 9 78|87 9 13 78|card")] // a see-through layer in between hides nothing and is cut too
     [InlineData("80 80 20 20, card", "80 80 20 20|card")] // hardly under it: left whole
+    [InlineData("5 5 20 20, card, tile", "5 5 20 4|5 9 4 16|card|4 4 12 12")] // under two: cut around the one hiding most, whatever moves over it
     [InlineData("200 200 20 20, card", "card")] // outside its own clip: draws nothing
     public void Quads_under_an_opaque_picture_drawn_after_them_are_left_out_or_cut_around_it(string recorded, string drawn)
     {
@@ -24,10 +25,16 @@ public sealed class HiddenQuadTests
             {
                 "card" => new Vector4(8, 8, 80, 80),
                 "dim" => new Vector4(0, 0, 100, 100),
+                "tile" => new Vector4(4, 4, 12, 12),
                 _ => new Vector4([.. quad.Split(' ').Select(float.Parse)]),
             };
             DrawVertex Corner(float x, float y) => new(new Vector2(rect.X + x * rect.Z, rect.Y + y * rect.W), Vector2.Zero, Rgba.White);
-            var hides = quad == "card" ? new ScreenBox(new Vector2(9, 9), new Vector2(87, 87)) : default;
+            var hides = quad switch
+            {
+                "card" => new ScreenBox(new Vector2(9, 9), new Vector2(87, 87)),
+                "tile" => new ScreenBox(new Vector2(4, 4), new Vector2(16, 16)),
+                _ => default,
+            };
             list.AddQuad(new DrawState(page, new PixelRect(0, 0, 100, 100)), Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0), hides);
         }
 

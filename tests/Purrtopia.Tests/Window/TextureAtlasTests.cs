@@ -119,5 +119,44 @@ public sealed class TextureAtlasTests
         Assert.Equal(whole, strips.ToArray());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(100)]
+    public void A_picture_uploaded_a_strip_at_a_time_fills_its_cell_row_after_row_as_it_would_whole(int rowsPerStrip)
+    {
+        const int Width = 5;
+        const int Height = 7;
+        var straight = new byte[Width * Height * 4];
+        new Random(7).NextBytes(straight);
+        for (var y = 1; y < 6; y++)
+        {
+            for (var x = 1; x < 4; x++)
+            {
+                straight[((y * Width) + x) * 4 + 3] = 255;
+            }
+        }
+
+        var cell = new AtlasRect(10, 20, Width + 2 * AtlasPage.Padding, Height + 2 * AtlasPage.Padding);
+        var whole = new byte[cell.Width * cell.Height * 4];
+        AtlasPage.PremultipliedStrip(Width, straight, first: true, last: true, whole);
+
+        using var upload = new StripUpload(cell, new Sprite("test/strips", Width, Height, straight), rowsPerStrip * cell.Width * 4, findOpaque: true);
+        var texels = new List<byte>();
+        var nextRow = cell.Y;
+        while (!upload.Done)
+        {
+            var strip = upload.NextStrip(out var area);
+            Assert.Equal((cell.X, nextRow, cell.Width), (area.X, area.Y, area.Width));
+            Assert.Equal(area.Width * area.Height * 4, strip.Length);
+            nextRow += area.Height;
+            texels.AddRange(strip.ToArray());
+        }
+
+        Assert.Equal(cell.Y + cell.Height, nextRow);
+        Assert.Equal(whole, texels.ToArray());
+        Assert.Equal(OpaqueArea.Find(Width, Height, straight), upload.Opaque());
+    }
+
     private static Sprite Picture(int width, int height) => new($"test/{width}x{height}", width, height, new byte[width * height * 4]);
 }
