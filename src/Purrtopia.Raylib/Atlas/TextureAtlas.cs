@@ -16,7 +16,11 @@ internal sealed class TextureAtlas : IDisposable
     // widen its texture to a full page's width, and a page it shares is kept as long as any of them is drawn.
     private const long OwnPageArea = (long)PageSize * PageSize / 4;
 
+    // Commits in a row that started nothing while pictures waited; see Commit.
+    private const int StalledCommitsBeforeLateStep = 2;
+
     private readonly List<AtlasPage> pages = [];
+    private int stalledCommits;
 
     /// <summary>Bytes all page textures take, as of the last commit.</summary>
     public long TextureBytes => pages.Sum(page => page.TextureBytes);
@@ -39,18 +43,22 @@ internal sealed class TextureAtlas : IDisposable
 
     /// <summary>
     /// Brings the pages' textures up to date with the pictures reserved so far, as far as <paramref name="deadline"/>
-    /// allows (see <see cref="AtlasPage.Commit"/>); call before drawing. True when any texture changed.
+    /// allows (see <see cref="AtlasPage.Commit"/>); call before drawing. True when any texture changed. When a few
+    /// commits in a row came too late to start anything, one step is taken anyway, so that every picture arrives
+    /// however long the frames are.
     /// </summary>
     public bool Commit(long deadline)
     {
         var changed = false;
+        var startLate = stalledCommits >= StalledCommitsBeforeLateStep;
         foreach (var page in pages)
         {
             var texture = page.TextureId;
-            changed |= page.Commit(deadline);
+            changed |= page.Commit(deadline, startLate && !changed);
             TextureGeneration += texture == page.TextureId ? 0 : 1;
         }
 
+        stalledCommits = changed || !HasPending ? 0 : stalledCommits + 1;
         return changed;
     }
 
