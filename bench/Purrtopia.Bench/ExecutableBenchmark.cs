@@ -41,6 +41,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
     private static readonly (string Key, string Label)[] GameFigures =
     [
         ("first-frame-ms", "start to first drawn frame, ms (target < 500)"),
+        ("first-frame-cpu-ms", "first frame, our code on the main thread, ms (target < 50)"),
         ("scene.Main-ms", "start to first frame of the main screen, ms"),
         ("atlas-mb", "atlas textures at exit, MB"),
         ("gc-heap-mb", "managed heap at exit, MB"),

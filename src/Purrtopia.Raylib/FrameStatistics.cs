@@ -20,6 +20,7 @@ public sealed class FrameStatistics
     private TimeSpan processCpuAtSettle;
     private long wallAtSettle;
     private double settledChangedShare;
+    private bool firstFrameSeen;
 
     /// <summary>
     /// The run's frame before which no frame is settled, whatever its scene: so that a scene's figures can leave out
@@ -126,6 +127,9 @@ public sealed class FrameStatistics
     /// </summary>
     public double SettledProcessMilliseconds { get; private set; }
 
+    /// <summary>The time our code took in the run's first frame (the window shows it while the rest starts).</summary>
+    public double FirstFrameCpuMilliseconds { get; private set; }
+
     /// <summary>The longest our code took in any frame but the first (which opens GL and compiles the shaders).</summary>
     public double SlowestAfterFirstMilliseconds { get; private set; }
 
@@ -139,6 +143,12 @@ public sealed class FrameStatistics
     internal void AddFrame(in FramePhases phases, bool submitted, int drawCalls, double changedShare, string scene)
     {
         cpuMilliseconds.Add(phases.Total);
+        if (!firstFrameSeen)
+        {
+            firstFrameSeen = true;
+            FirstFrameCpuMilliseconds = phases.Total;
+        }
+
         if (cpuMilliseconds.Count > 1)
         {
             SlowestAfterFirstMilliseconds = Math.Max(SlowestAfterFirstMilliseconds, phases.Total);

@@ -55,7 +55,7 @@ public static class RunReport
         line.Append(c, $" settled-upload-ms={settled.Upload:F3} settled-submit-ms={settled.Submit:F3} settled-flush-ms={settled.Flush:F3}");
         line.Append(c, $" settled-alloc-bytes={settled.AllocatedBytes} settled-alloc-bytes-max={statistics.SettledMaxAllocatedBytes}");
         line.Append(c, $" settled-rasteriser-ms={statistics.SettledRasteriserMilliseconds:F3} settled-process-cpu-ms={statistics.SettledProcessMilliseconds:F3}");
-        line.Append(c, $" slowest-after-first-ms={statistics.SlowestAfterFirstMilliseconds:F3}");
+        line.Append(c, $" first-frame-cpu-ms={statistics.FirstFrameCpuMilliseconds:F3} slowest-after-first-ms={statistics.SlowestAfterFirstMilliseconds:F3}");
         line.Append(c, $" settled-cpu-per-second-ms={statistics.SettledProcessMillisecondsPerSecond:F1} settled-cpu-per-drawn-ms={statistics.SettledProcessMillisecondsPerDrawnFrame:F3}");
         line.Append(c, $" settled-wall-ms={statistics.SettledWallMilliseconds:F0} settled-changed-share={statistics.SettledChangedShare:F3}");
         line.Append(c, $" redraw-compared={statistics.RedrawChecks.Compared} redraw-differed={statistics.RedrawChecks.Differed}");

@@ -67,13 +67,20 @@ internal sealed class AtlasPage : IDisposable
 
     /// <summary>
     /// Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells;
-    /// true when the texture changed. Past the <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) it
-    /// stops, if need be within a picture, which then goes on from that row at the next commit; pictures still being
-    /// painted wait for a later commit. A <paramref name="deadline"/> of <see cref="long.MaxValue"/> uploads everything
-    /// and waits for the painting.
+    /// true when the texture changed. Nothing starts past the <paramref name="deadline"/> (a <see cref="Stopwatch"/>
+    /// timestamp), unless <paramref name="startLate"/>, which takes one step (a strip, or the texture made anew) even
+    /// then; and work stops there, if need be within a picture, which then goes on from that row at the next commit.
+    /// Pictures still being painted wait for a later commit. A <paramref name="deadline"/> of <see cref="long.MaxValue"/>
+    /// uploads everything and waits for the painting.
     /// </summary>
-    public bool Commit(long deadline)
+    public bool Commit(long deadline, bool startLate)
     {
+        var waitForAll = deadline == long.MaxValue;
+        if (!startLate && !TimeLeft(deadline))
+        {
+            return false;
+        }
+
         var width = RoundUp(packer.UsedWidth, packer.Width);
         var height = RoundUp(packer.UsedHeight, packer.Height);
         // A texture made anew is this frame's share of the work: its pictures follow from the next frame on, unless all are due now.
@@ -84,9 +91,7 @@ internal sealed class AtlasPage : IDisposable
             changed = true;
         }
 
-        var waitForAll = deadline == long.MaxValue;
-        // Otherwise at least one strip goes up a commit, so that every picture arrives however long the frames' steps are.
-        while (!changed || waitForAll || Stopwatch.GetTimestamp() <= deadline)
+        while (!changed || TimeLeft(deadline))
         {
             if (current is null && !StartNextPicture(waitForAll))
             {
@@ -256,6 +261,8 @@ internal sealed class AtlasPage : IDisposable
         current = null;
         currentCell = -1;
     }
+
+    private static bool TimeLeft(long deadline) => deadline == long.MaxValue || Stopwatch.GetTimestamp() <= deadline;
 
     private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
 

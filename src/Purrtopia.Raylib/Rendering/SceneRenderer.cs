@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private DrawList shown = new();
     private bool atlasChanged;
     private readonly DriverWarmUp warmUp = new();
+    private bool warmedUpBeforeRecording;
     private (int Width, int Height) recordedSize;
     private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
@@ -43,8 +44,6 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public SceneRenderer(Engine.Text.FontSet? fonts)
     {
         labels = fonts is null ? null : new LabelQuads(fonts, atlas);
-        // Placed first, so that the first commit makes a texture the driver's warm-up can draw with.
-        atlas.RegionOf(plain);
     }
 
     /// <summary>Draw calls of the last submission.</summary>
@@ -85,7 +84,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// </summary>
     public static TimeSpan FrameUploadCutOff { get; } = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>Time from the frame's start after which it takes no step of the driver's warm-up: each step may take 10-20 ms.</summary>
+    /// <summary>Time from the frame's start after which it takes no further step of the driver's warm-up: one may take 10-30 ms.</summary>
     public static TimeSpan WarmUpStartBefore { get; } = TimeSpan.FromMilliseconds(10);
 
     /// <summary>The <see cref="Stopwatch"/> timestamp at which the host started the current frame.</summary>
@@ -93,9 +92,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// True when every glyph and picture the frame recorded last draws is on the GPU and the driver has drawn each way
-    /// once (see <see cref="DriverWarmUp"/>), so submitting it shows it whole and at once.
+    /// once before this frame (see <see cref="DriverWarmUp"/>), so submitting it shows it whole, in a frame of its own.
     /// </summary>
-    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmUp.Done;
+    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmedUpBeforeRecording;
 
     /// <summary>
     /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
@@ -120,6 +119,14 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         list.Clear();
+        if (recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene)
+        {
+            // A scene starts on pages of its own, the old scene's given back before the new one's go up: only its own
+            // pictures are then held, and the two sets never take memory at once. The window keeps the last picture
+            // until the new scene's first frame is whole.
+            ReleasePagesDrawnBefore(drawnFrames + 1);
+        }
+
         recordedScene = runtime.Scenes.ActiveScene;
         var screen = runtime.Screen;
         recordedSize = (screen.Width, screen.Height);
@@ -141,10 +148,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         recordedAtlasGeneration = atlas.TextureGeneration;
-        // One step a frame, in a frame with time to spare; a frame that must show does the rest when it is submitted.
-        if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency))
+        // Steps while the frame has time to spare, and none in the frame first shown; a frame that must show does the
+        // rest when it is submitted.
+        warmedUpBeforeRecording = warmUp.Done;
+        var warmUpUntil = FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency);
+        if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < warmUpUntil)
         {
-            warmUp.Step(target, recordedSize, atlas.RegionOf(plain), submitter);
+            warmUp.Run(target, recordedSize, submitter, warmUpUntil);
         }
 
         LastDrawPhases = new FramePhases
@@ -174,7 +184,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
                 return;
             }
 
-            warmUp.Finish(target, recordedSize, atlas.RegionOf(plain), submitter);
+            warmUp.Run(target, recordedSize, submitter, long.MaxValue);
         }
 
         var full = target.EnsureSize(recordedSize.Width, recordedSize.Height)
@@ -238,10 +248,12 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// Gives back the atlas pages no frame has drawn from in the last <paramref name="frames"/> (those of a scene the
     /// player left); their pictures and glyphs go on a page again when next drawn. Call between frames.
     /// </summary>
-    public void ReleasePicturesUnusedFor(int frames)
+    public void ReleasePicturesUnusedFor(int frames) => ReleasePagesDrawnBefore(drawnFrames - frames);
+
+    private void ReleasePagesDrawnBefore(long frame)
     {
         released.Clear();
-        atlas.ReleasePagesDrawnBefore(drawnFrames - frames, released);
+        atlas.ReleasePagesDrawnBefore(frame, released);
         foreach (var page in released)
         {
             labels?.Forget(page);
@@ -252,6 +264,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         submitter.Dispose();
+        warmUp.Dispose();
         atlas.Dispose();
         target.Dispose();
         check?.Dispose();

@@ -32,4 +32,17 @@ public sealed class FrameStatisticsTests
         Assert.Equal(("Loading", 500.0), (statistics.SlowestScene, statistics.Slowest.Total));
         Assert.Equal(500.0, statistics.SlowestAfterFirstMilliseconds);
     }
+
+    [Fact]
+    public void The_first_frame_is_kept_apart_from_the_slowest_after_it_even_when_frames_are_forgotten()
+    {
+        var statistics = new FrameStatistics();
+        statistics.AddFrame(new FramePhases { Engine = 20, Submit = 25 }, true, 1, 1, "Loading");
+        statistics.AddFrame(new FramePhases { Upload = 30 }, false, 0, 0, "Loading");
+        statistics.ResetFrames();
+        statistics.AddFrame(new FramePhases { Submit = 12 }, true, 1, 1, "Loading");
+
+        Assert.Equal(45.0, statistics.FirstFrameCpuMilliseconds);
+        Assert.Equal(30.0, statistics.SlowestAfterFirstMilliseconds);
+    }
 }
