@@ -24,11 +24,18 @@ internal sealed class RedrawCheck : IDisposable
     /// <summary>Partial redraws whose picture differed from the whole frame's.</summary>
     public int Differed { get; private set; }
 
+    private int shownCompared;
+    private int shownDiffered;
+
+    // The last window comparison, held until the next frame says whether the window was being resized meanwhile.
+    private bool? lastShownDiffered;
+    private string lastShownSizes = "";
+
     /// <summary>Frames copied to the window and compared with the kept frame.</summary>
-    public int Shown { get; private set; }
+    public int Shown => shownCompared + (lastShownDiffered is null ? 0 : 1);
 
     /// <summary>Frames whose window picture differed from the kept frame (a copy that missed part of the window).</summary>
-    public int ShownDiffered { get; private set; }
+    public int ShownDiffered => shownDiffered + (lastShownDiffered == true ? 1 : 0);
 
     /// <summary>Draws the frame whole with <paramref name="drawWhole"/> and compares it with <paramref name="partial"/>.</summary>
     public unsafe void Compare(FrameTarget partial, Action drawWhole)
@@ -54,18 +61,32 @@ internal sealed class RedrawCheck : IDisposable
         }
     }
 
-    /// <summary>Compares the window's buffer, just after <paramref name="kept"/> was copied to it, with the kept frame (colour only).</summary>
-    public unsafe void CompareWindow(FrameTarget kept)
+    /// <summary>
+    /// Compares the window's buffer, just after <paramref name="kept"/> was copied to it, with the kept frame (colour
+    /// only). <paramref name="sizeChanged"/> says this frame was drawn at a new window size: the window then already had
+    /// that size during the previous frame (the system reports a resize only at the next frame's events), so the previous
+    /// frame's comparison is not counted.
+    /// </summary>
+    public unsafe void CompareWindow(FrameTarget kept, bool sizeChanged)
     {
+        if (lastShownDiffered is bool previous && !sizeChanged)
+        {
+            shownCompared++;
+            shownDiffered += previous ? 1 : 0;
+            if (previous)
+            {
+                Console.Error.WriteLine($"redraw check: a frame shown in the window differs from the kept frame ({lastShownSizes})");
+            }
+        }
+
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var window = LoadImageFromScreen();
         var frame = LoadImageFromTexture(kept.Texture);
         try
         {
-            Shown++;
-            ShownDiffered += window.Width == kept.Width && window.Height == kept.Height
-                && SameColours(new ReadOnlySpan<byte>(window.Data, 4 * kept.Width * kept.Height), new ReadOnlySpan<byte>(frame.Data, 4 * kept.Width * kept.Height), kept.Width, kept.Height)
-                ? 0 : 1;
+            lastShownDiffered = window.Width != kept.Width || window.Height != kept.Height
+                || !SameColours(new ReadOnlySpan<byte>(window.Data, 4 * kept.Width * kept.Height), new ReadOnlySpan<byte>(frame.Data, 4 * kept.Width * kept.Height), kept.Width, kept.Height);
+            lastShownSizes = $"window {window.Width} x {window.Height}, kept {kept.Width} x {kept.Height}";
         }
         finally
         {

@@ -225,7 +225,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         target.CopyToWindow();
-        check?.CompareWindow(target);
+        check?.CompareWindow(target, recordedSize != shownSize);
         (list, shown) = (shown, list);
         shownSize = recordedSize;
         shownScene = recordedScene;
