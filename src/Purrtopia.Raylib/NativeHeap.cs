@@ -26,6 +26,37 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Makes every block of <see cref="SeparateBlockBytes"/> or more a mapping of its own, given back the moment it is
+    /// freed (glibc only). Glibc otherwise raises that limit to the largest block freed so far, so after the first
+    /// atlas texture is released the next ones come from the heap, and a freed texture stays resident in it.
+    /// </summary>
+    public static void KeepLargeBlocksSeparate()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallOpt(MmapThreshold, SeparateBlockBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library (musl) maps large blocks apart anyway.
+        }
+    }
+
+    /// <summary>Size from which a C heap block is mapped apart: textures and pixel buffers, not the driver's small per-frame scratch.</summary>
+    public const int SeparateBlockBytes = 1024 * 1024;
+
+    // mallopt's M_MMAP_THRESHOLD; setting it also stops glibc from moving the threshold by itself.
+    private const int MmapThreshold = -3;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

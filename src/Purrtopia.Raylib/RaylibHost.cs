@@ -27,6 +27,7 @@ public static class RaylibHost
         }
 
         var clock = Stopwatch.StartNew();
+        NativeHeap.KeepLargeBlocksSeparate();
         // Parsing the fonts needs no window, so it overlaps the slow part of start-up: opening the display and GL.
         var fonts = Task.Run(() => LoadFonts(options.LoadFonts, messages));
         using var window = GameWindow.TryOpen(options, messages);

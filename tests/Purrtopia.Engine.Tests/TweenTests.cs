@@ -177,4 +177,31 @@ public class TweenTests
         Assert.True(largest > 0.05f);
         Assert.Equal(Vector3.One, node.LocalScale);
     }
+
+    [Fact]
+    public void A_restarted_tween_runs_again_from_where_the_property_is_without_allocating()
+    {
+        var completions = 0;
+        var rise = node.TweenLocalPositionY(100f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => completions++);
+        runtime.Step(0.5f);
+        runtime.Step(1f);
+        Assert.Equal((1, 0), (completions, runtime.Tweens.Count));
+
+        node.LocalPosition = new Vector3(0f, 40f, 0f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rise.Restart();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        runtime.Step(0.5f);
+        runtime.Step(0.5f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(70f, node.LocalPosition.Y, 3);
+        Assert.Equal(1, runtime.Tweens.Count);
+
+        // Restarted while it runs, it stays driven once and starts over from the value of now.
+        rise.Restart();
+        runtime.Step(0.5f);
+        runtime.Step(1f);
+        Assert.Equal((100f, 2, 0), (node.LocalPosition.Y, completions, runtime.Tweens.Count));
+    }
 }

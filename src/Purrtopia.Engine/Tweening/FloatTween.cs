@@ -8,7 +8,7 @@ internal sealed class FloatTween : Tween
 {
     private readonly Component target;
     private readonly FloatProperty property;
-    private readonly float from;
+    private float from;
     private readonly float to;
 
     internal FloatTween(Component target, FloatProperty property, float to, float duration)
@@ -19,6 +19,8 @@ internal sealed class FloatTween : Tween
         from = Read();
         this.to = to;
     }
+
+    protected override void Begin() => from = Read();
 
     protected override void Apply(float easedProgress)
     {

@@ -8,7 +8,7 @@ internal sealed class NodeVectorTween : Tween
 {
     private readonly Node node;
     private readonly NodeVectorProperty property;
-    private readonly Vector3 from;
+    private Vector3 from;
     private readonly Vector3 to;
     private readonly int axis;
 
@@ -22,6 +22,8 @@ internal sealed class NodeVectorTween : Tween
         from = Read();
         this.to = to;
     }
+
+    protected override void Begin() => from = Read();
 
     protected override void Apply(float easedProgress)
     {

@@ -8,8 +8,12 @@ namespace Purrtopia.Engine.Tweening;
 internal sealed class ShakeScaleTween : Tween
 {
     private readonly Node node;
-    private readonly Vector3 rest;
+    private readonly Vector3 strength;
+    private readonly float randomness;
+    private readonly bool fadeOut;
+    private readonly GameRandom random;
     private readonly Vector3[] points;
+    private Vector3 rest;
 
     /// <param name="vibrato">Oscillations over the whole duration.</param>
     /// <param name="randomness">Largest turn in degrees between one swing and the reverse of the previous one.</param>
@@ -17,9 +21,20 @@ internal sealed class ShakeScaleTween : Tween
         : base(node, duration)
     {
         this.node = node;
+        this.strength = strength;
+        this.randomness = randomness;
+        this.fadeOut = fadeOut;
+        this.random = random;
+        points = new Vector3[Math.Max(vibrato, 1) + 1];
+        Begin();
+        SetEase(Ease.Linear);
+    }
+
+    // A new random path about the scale of now.
+    protected override void Begin()
+    {
         rest = node.LocalScale;
-        var swings = Math.Max(vibrato, 1);
-        points = new Vector3[swings + 1];
+        var swings = points.Length - 1;
         var angle = random.Range(0f, 360f);
         for (var i = 0; i < swings; i++)
         {
@@ -30,7 +45,6 @@ internal sealed class ShakeScaleTween : Tween
         }
 
         points[swings] = Vector3.Zero;
-        SetEase(Ease.Linear);
     }
 
     protected override void Apply(float easedProgress)

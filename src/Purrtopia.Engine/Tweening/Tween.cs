@@ -12,6 +12,7 @@ public abstract class Tween
     private readonly Node? target;
     private float elapsed;
     private float delayLeft;
+    private float delay;
     private int loops = 1;
     private LoopType loopType;
     private Action? completed;
@@ -38,6 +39,9 @@ public abstract class Tween
     /// <summary>True once the tween ran to its end.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>True while the <see cref="TweenManager"/> holds the tween (it lets go once the tween is no longer active).</summary>
+    internal bool Driven { get; set; }
+
     /// <summary>Chooses the easing curve.</summary>
     public Tween SetEase(Ease ease)
     {
@@ -63,7 +67,8 @@ public abstract class Tween
     /// <summary>Waits this many seconds before the first loop starts.</summary>
     public Tween SetDelay(float seconds)
     {
-        delayLeft = Math.Max(seconds, 0f);
+        delay = Math.Max(seconds, 0f);
+        delayLeft = delay;
         return this;
     }
 
@@ -90,6 +95,28 @@ public abstract class Tween
 
         IsActive = false;
     }
+
+    /// <summary>
+    /// Runs the tween again from the property's value now, with its settings and callbacks, and drives it again if it
+    /// had ended: an effect that repeats keeps its tweens rather than making new ones each time.
+    /// </summary>
+    public Tween Restart()
+    {
+        elapsed = 0f;
+        delayLeft = delay;
+        IsActive = true;
+        IsComplete = false;
+        Begin();
+        if (!Driven)
+        {
+            Runtime.Current.Tweens.Add(this);
+        }
+
+        return this;
+    }
+
+    /// <summary>Reads what the tween starts from, when it is restarted (a new tween reads it when made).</summary>
+    protected abstract void Begin();
 
     /// <summary>Writes the property for an eased progress (0 at the start value, 1 at the end value; may overshoot).</summary>
     protected abstract void Apply(float easedProgress);

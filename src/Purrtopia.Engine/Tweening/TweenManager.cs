@@ -13,7 +13,12 @@ public sealed class TweenManager
         where T : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);
-        tweens.Add(tween);
+        if (!tween.Driven)
+        {
+            tween.Driven = true;
+            tweens.Add(tween);
+        }
+
         return tween;
     }
 
@@ -41,6 +46,10 @@ public sealed class TweenManager
             if (tweens[i].IsActive)
             {
                 tweens[kept++] = tweens[i];
+            }
+            else
+            {
+                tweens[i].Driven = false;
             }
         }
 

@@ -37,6 +37,12 @@ public class Cat : Behaviour
     // The level badge, which fades with the picture's dissolve; absent from a template without one.
     private CanvasGroup? _badge;
 
+    // The income effect's tweens, made at the first tick and restarted at the next ones.
+    private Tween? _shake;
+    private Tween? _rise;
+    private Tween? _fadeIn;
+    private Tween? _fadeOut;
+
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
@@ -75,11 +81,13 @@ public class Cat : Behaviour
     /// <summary>The income effect: a shake, the income sound and a rising "+" label.</summary>
     public void IncomeCoin()
     {
-        Node.ShakeScale(0.2f, ShakeStrength, 10, 90f, true);
+        _shake = _shake?.Restart() ?? Node.ShakeScale(0.2f, ShakeStrength, 10, 90f, true);
         GameManager.Instance.PlaySound("Income");
-        incomeText.Text = "+" + Common.GetStrByIntger(income * BoxList.IncomeFactor);
-        incomeText.Node.TweenLocalPositionY(120f, 1f);
-        incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
+        Span<char> text = stackalloc char[Common.ShortTextLength + 1];
+        text[0] = '+';
+        incomeText.SetText(text[..(1 + Common.WriteStrByIntger(income * BoxList.IncomeFactor, text[1..]))]);
+        _rise = _rise?.Restart() ?? incomeText.Node.TweenLocalPositionY(120f, 1f);
+        _fadeIn = _fadeIn?.Restart() ?? incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
     }
 
     /// <summary>Dissolves the cat and removes its node one second later.</summary>
@@ -104,7 +112,7 @@ public class Cat : Behaviour
 
     private void HideIncome()
     {
-        incomeText.TweenAlpha(0f, 0.1f);
+        _fadeOut = _fadeOut?.Restart() ?? incomeText.TweenAlpha(0f, 0.1f);
         incomeText.Node.LocalPosition = Vector3.Zero;
     }
 }

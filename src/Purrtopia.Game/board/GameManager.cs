@@ -54,6 +54,8 @@ public class GameManager : Singleton<GameManager>
 
     private Tween? taskTipPulse;
 
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+
     /// <summary>The highest cat level reached; loaded from "MaxLevel" and raised by merges.</summary>
     public static int NowMaxLevel
     {
@@ -128,12 +130,19 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Plays the sound "Audio/" + sound once, while sounds are on.</summary>
     public void PlaySound(string sound)
     {
+        ArgumentNullException.ThrowIfNull(sound);
         if (!isPlay)
         {
             return;
         }
 
-        if (Runtime.Resources.Load<AudioClip>("Audio/" + sound) is AudioClip clip)
+        if (!_clips.TryGetValue(sound, out AudioClip? clip) && Runtime.Resources.Load<AudioClip>("Audio/" + sound) is AudioClip loaded)
+        {
+            // Kept by name: the income sound plays at every tick of every cat.
+            _clips[sound] = clip = loaded;
+        }
+
+        if (clip is not null)
         {
             Vector3 where = sound == "buy" ? gameCamera.Position : Node.Position;
             Runtime.Audio.PlayOneShot(clip, where);
@@ -171,7 +180,7 @@ public class GameManager : Singleton<GameManager>
         if (sum < float.MaxValue)
         {
             game.TotalCoin = sum;
-            totalCoinText.Text = Common.GetStrByIntger(sum);
+            Common.ShowStrByIntger(totalCoinText, sum);
             SavedState.Store.SetFloat(SaveKeys.TotalCoin, sum);
         }
     }

@@ -29,14 +29,35 @@ internal static class Countdown
         }
 
         seconds--;
-        label.Text = Text(seconds);
+        Show(label, seconds);
         return seconds <= 0;
     }
 
     /// <summary>Seconds as hours, minutes and seconds of at least two digits each ("01:59:59"); nothing below zero.</summary>
     public static string Text(int seconds)
     {
+        Span<char> text = stackalloc char[TextLength];
+        return new string(text[..Write(seconds, text)]);
+    }
+
+    /// <summary>Shows the <see cref="Text"/> of <paramref name="seconds"/> in <paramref name="label"/> without making a string.</summary>
+    public static void Show(Label label, int seconds)
+    {
+        Span<char> text = stackalloc char[TextLength];
+        label.SetText(text[..Write(seconds, text)]);
+    }
+
+    // Up to int.MaxValue seconds: 596523:14:07.
+    private const int TextLength = 16;
+
+    private static int Write(int seconds, Span<char> destination)
+    {
         int left = Math.Max(0, seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}:{2:d2}", left / 3600, left % 3600 / 60, left % 60);
+        (left / 3600).TryFormat(destination, out int hours, "d2", CultureInfo.InvariantCulture);
+        destination[hours] = ':';
+        (left % 3600 / 60).TryFormat(destination[(hours + 1)..], out int minutes, "d2", CultureInfo.InvariantCulture);
+        destination[hours + 1 + minutes] = ':';
+        (left % 60).TryFormat(destination[(hours + minutes + 2)..], out int secondsWritten, "d2", CultureInfo.InvariantCulture);
+        return hours + minutes + secondsWritten + 2;
     }
 }

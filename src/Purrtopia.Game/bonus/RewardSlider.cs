@@ -97,13 +97,13 @@ public class RewardSlider : Behaviour
     private void Step()
     {
         giftTime--;
-        timeText.Text = giftTime.ToString(CultureInfo.CurrentCulture);
+        ShowTime();
         slider.Value = (Steps - giftTime) / (float)Steps;
         if (giftTime <= 0)
         {
             isStart = false;
             timeText.Text = string.Empty;
-            _beckon = rewardImage.Node.TweenScale(1.12f, 0.45f).SetLoops(-1, LoopType.Yoyo);
+            _beckon = _beckon?.Restart() ?? rewardImage.Node.TweenScale(1.12f, 0.45f).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
@@ -148,8 +148,16 @@ public class RewardSlider : Behaviour
         rewardImage.Sprite = targetCount == giftCount ? gift : cat;
         slider.Value = 0f;
         giftTime = Steps;
-        timeText.Text = giftTime.ToString(CultureInfo.CurrentCulture);
+        ShowTime();
         isStart = true;
+    }
+
+    // The seconds left, written without making a string: the label changes every second while the bar fills.
+    private void ShowTime()
+    {
+        Span<char> text = stackalloc char[16];
+        giftTime.TryFormat(text, out int written, default, CultureInfo.CurrentCulture);
+        timeText.SetText(text[..written]);
     }
 
     private void Novice()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Purrtopia.Engine;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
 
 /// <summary>Static helpers shared by the whole game: the short number display, task counters and reward cats.</summary>
 public static partial class Common
@@ -20,13 +21,36 @@ public static partial class Common
         (T18, 5, "AA"),
     ];
 
+    /// <summary>Characters enough for any text of <see cref="WriteStrByIntger"/>, in any culture.</summary>
+    public const int ShortTextLength = 32;
+
     /// <summary>The short text of a coin amount: whole numbers below 1000, then K, M, B, T and AA.</summary>
     public static string GetStrByIntger(float value)
     {
+        Span<char> text = stackalloc char[ShortTextLength];
+        return new string(text[..WriteStrByIntger(value, text)]);
+    }
+
+    /// <summary>Shows the short text of a coin amount in <paramref name="label"/> without making a string.</summary>
+    public static void ShowStrByIntger(Label label, float value)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        Span<char> text = stackalloc char[ShortTextLength];
+        label.SetText(text[..WriteStrByIntger(value, text)]);
+    }
+
+    /// <summary>
+    /// Writes the text of <see cref="GetStrByIntger"/> into <paramref name="destination"/>, at least
+    /// <see cref="ShortTextLength"/> long, and returns its length.
+    /// </summary>
+    public static int WriteStrByIntger(float value, Span<char> destination)
+    {
         CultureInfo culture = CultureInfo.CurrentCulture;
+        int written;
         if (value > 0f && value < 1000f)
         {
-            return ((int)MathF.Ceiling(value)).ToString(culture);
+            ((int)MathF.Ceiling(value)).TryFormat(destination, out written, default, culture);
+            return written;
         }
 
         if (value > 1000f)
@@ -41,12 +65,15 @@ public static partial class Common
                         quotient /= 1000f;
                     }
 
-                    return WholeText(quotient, culture) + suffix;
+                    written = WriteWhole(quotient, culture, destination);
+                    suffix.CopyTo(destination[written..]);
+                    return written + suffix.Length;
                 }
             }
         }
 
-        return value.ToString("G7", culture);
+        value.TryFormat(destination, out written, "G7", culture);
+        return written;
     }
 
     /// <summary>The number made of the digits in the text, or 0 when they do not make a 32-bit integer.</summary>
@@ -114,10 +141,11 @@ public static partial class Common
     };
 
     // The quotient keeps 7 significant digits (the float-to-decimal conversion does that), then rounds halves away from zero.
-    private static string WholeText(float quotient, CultureInfo culture)
+    private static int WriteWhole(float quotient, CultureInfo culture, Span<char> destination)
     {
         decimal rounded = Math.Round((decimal)quotient, 0, MidpointRounding.AwayFromZero);
-        return rounded.ToString("F0", culture);
+        rounded.TryFormat(destination, out int written, "F0", culture);
+        return written;
     }
 
     [GeneratedRegex("[^0-9]+")]

@@ -80,7 +80,7 @@ public sealed class CatItem : Behaviour
         GetCat();
         price = CatPurchase.BuyWithCoins(catLevel, box);
         buyCount = CatPrice.BuyCount(catLevel);
-        priceText.Text = Common.GetStrByIntger(price);
+        Common.ShowStrByIntger(priceText, price);
         ButtonStatus();
     }
 
@@ -124,7 +124,7 @@ public sealed class CatItem : Behaviour
         buyCount = CatPrice.BuyCount(catLevel);
         original = CatPrice.Original(catLevel);
         price = CatPrice.After(original, buyCount);
-        priceText.Text = Common.GetStrByIntger(price);
+        Common.ShowStrByIntger(priceText, price);
         ButtonStatus();
     }
 

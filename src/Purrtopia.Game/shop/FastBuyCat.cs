@@ -84,7 +84,7 @@ public sealed class FastBuyCat : Behaviour
         isVideo = !CatPurchase.CanAfford(price);
         if (!isVideo)
         {
-            fastBuyText.Text = Common.GetStrByIntger(price);
+            Common.ShowStrByIntger(fastBuyText, price);
         }
 
         fastBuyText.Node.SetActive(!isVideo);

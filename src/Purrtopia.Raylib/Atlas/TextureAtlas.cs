@@ -5,13 +5,16 @@ namespace Purrtopia.Raylib.Atlas;
 /// <summary>
 /// All pictures on the GPU: sprites and glyphs share pages of at most 2048², so a frame of mixed images and text
 /// stays on one texture and needs few draw calls. Each page's texture is only as large as what it packs, and
-/// pictures that no longer fit (the home room, painted on first entry) start a further page sized for them.
-/// A picture larger than a page gets a page of its own. Each sprite's region is kept in <see cref="Sprite.BackendHandle"/>.
+/// pictures that no longer fit start a further page. A picture larger than a quarter of a page gets a page of its own. Each sprite's region is kept in <see cref="Sprite.BackendHandle"/>.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
     /// <summary>Largest side of a shared page in pixels.</summary>
     public const int PageSize = 2048;
+
+    // A picture larger than this (the home room) gets a texture of exactly its size: beside it, smaller pictures would
+    // widen its texture to a full page's width, and a page it shares is kept as long as any of them is drawn.
+    private const long OwnPageArea = (long)PageSize * PageSize / 4;
 
     // Commits in a row that started nothing while pictures waited; see Commit.
     private const int StalledCommitsBeforeLateStep = 2;
@@ -102,8 +105,10 @@ internal sealed class TextureAtlas : IDisposable
 
     private AtlasRegion Place(int width, int height, Func<AtlasPage, AtlasRegion?> add)
     {
+        var (paddedWidth, paddedHeight) = (width + 2 * AtlasPage.Padding, height + 2 * AtlasPage.Padding);
+        var ownPage = (long)paddedWidth * paddedHeight > OwnPageArea;
         // Newest page first: older pages are mostly full.
-        for (var i = pages.Count - 1; i >= 0; i--)
+        for (var i = pages.Count - 1; !ownPage && i >= 0; i--)
         {
             if (add(pages[i]) is { } placed)
             {
@@ -111,7 +116,9 @@ internal sealed class TextureAtlas : IDisposable
             }
         }
 
-        var page = new AtlasPage(Math.Max(PageSize, width + 2 * AtlasPage.Padding), Math.Max(PageSize, height + 2 * AtlasPage.Padding));
+        var page = ownPage
+            ? new AtlasPage(paddedWidth, paddedHeight)
+            : new AtlasPage(Math.Max(PageSize, paddedWidth), Math.Max(PageSize, paddedHeight));
         pages.Add(page);
         return add(page) ?? throw new InvalidOperationException($"a {width}x{height} picture does not fit an empty atlas page");
     }

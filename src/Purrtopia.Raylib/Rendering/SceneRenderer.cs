@@ -120,6 +120,14 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         list.Clear();
+        if (recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene)
+        {
+            // A scene starts on pages of its own, the old scene's given back before the new one's go up: only its own
+            // pictures are then held, and the two sets never take memory at once. The window keeps the last picture
+            // until the new scene's first frame is whole.
+            ReleasePagesDrawnBefore(drawnFrames + 1);
+        }
+
         recordedScene = runtime.Scenes.ActiveScene;
         var screen = runtime.Screen;
         recordedSize = (screen.Width, screen.Height);
@@ -241,10 +249,12 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// Gives back the atlas pages no frame has drawn from in the last <paramref name="frames"/> (those of a scene the
     /// player left); their pictures and glyphs go on a page again when next drawn. Call between frames.
     /// </summary>
-    public void ReleasePicturesUnusedFor(int frames)
+    public void ReleasePicturesUnusedFor(int frames) => ReleasePagesDrawnBefore(drawnFrames - frames);
+
+    private void ReleasePagesDrawnBefore(long frame)
     {
         released.Clear();
-        atlas.ReleasePagesDrawnBefore(drawnFrames - frames, released);
+        atlas.ReleasePagesDrawnBefore(frame, released);
         foreach (var page in released)
         {
             labels?.Forget(page);

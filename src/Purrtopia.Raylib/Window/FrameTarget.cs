@@ -33,7 +33,7 @@ internal sealed class FrameTarget : IDisposable
         }
 
         Dispose();
-        texture = LoadRenderTexture(width, height);
+        texture = ColourOnly(width, height);
         return true;
     }
 
@@ -61,6 +61,20 @@ internal sealed class FrameTarget : IDisposable
         DrawTextureRec(texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    // A render texture with no depth buffer: frames are drawn in order and never depth-tested, and a software driver
+    // would keep the window's size in depth values for nothing.
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        var colour = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(framebuffer);
+        _ = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D { Id = framebuffer, Texture = colour };
     }
 
     /// <summary>Releases the texture.</summary>

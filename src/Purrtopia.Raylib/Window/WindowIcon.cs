@@ -11,8 +11,7 @@ namespace Purrtopia.Raylib.Window;
 /// </summary>
 internal sealed class WindowIcon
 {
-    private readonly Task<IReadOnlyList<Sprite>>? painting;
-    private bool set;
+    private Task<IReadOnlyList<Sprite>>? painting;
 
     /// <summary>Starts painting the icons; a null <paramref name="paint"/> leaves the window the desktop's default.</summary>
     public WindowIcon(Func<IReadOnlyList<Sprite>>? paint)
@@ -23,15 +22,16 @@ internal sealed class WindowIcon
     /// <summary>Sets the icons on the window once they are painted; call once a frame, it does nothing after the first time.</summary>
     public void SetWhenReady()
     {
-        if (painting is not { IsCompleted: true } || set)
+        if (painting is not { IsCompleted: true } done)
         {
             return;
         }
 
-        set = true;
-        if (painting.IsCompletedSuccessfully && painting.Result.Count > 0)
+        // The desktop keeps its own copy: the pictures are not held for the rest of the session.
+        painting = null;
+        if (done.IsCompletedSuccessfully && done.Result.Count > 0)
         {
-            Set(painting.Result);
+            Set(done.Result);
         }
     }
 

@@ -9,14 +9,29 @@ public sealed class TextureAtlasTests
     public void A_picture_that_no_longer_fits_starts_a_further_page_and_placed_pictures_keep_their_texels()
     {
         using var atlas = new TextureAtlas();
-        var board = atlas.RegionOf(Picture(2000, 1200));
-        var room = atlas.RegionOf(Picture(1500, 1334));
+        var tiles = Enumerable.Range(0, 4).Select(_ => atlas.RegionOf(Picture(1000, 1000))).ToList();
+        var overflow = atlas.RegionOf(Picture(1000, 1000));
         var badge = atlas.RegionOf(Picture(100, 100));
 
-        Assert.NotSame(board.Page, room.Page);
-        Assert.Same(room.Page, badge.Page);
-        Assert.Equal(new AtlasRect(1, 1, 2000, 1200), board.Texels);
-        Assert.Equal(new AtlasRect(1, 1, 1500, 1334), room.Texels);
+        Assert.All(tiles, tile => Assert.Same(tiles[0].Page, tile.Page));
+        Assert.NotSame(tiles[0].Page, overflow.Page);
+        Assert.Same(overflow.Page, badge.Page);
+        Assert.Equal(new AtlasRect(1, 1, 1000, 1000), tiles[0].Texels);
+        Assert.Equal(new AtlasRect(1, 1, 1000, 1000), overflow.Texels);
+    }
+
+    [Fact]
+    public void A_picture_larger_than_a_quarter_page_gets_a_page_that_no_other_picture_joins()
+    {
+        using var atlas = new TextureAtlas();
+        var badge = atlas.RegionOf(Picture(100, 100));
+        var room = atlas.RegionOf(Picture(1500, 1700));
+        var secondRoom = atlas.RegionOf(Picture(1100, 1000));
+        var icon = atlas.RegionOf(Picture(128, 128));
+
+        Assert.Equal(3, new[] { badge.Page, room.Page, secondRoom.Page }.Distinct().Count());
+        Assert.Same(badge.Page, icon.Page);
+        Assert.Equal(new AtlasRect(1, 1, 1500, 1700), room.Texels);
     }
 
     [Fact]

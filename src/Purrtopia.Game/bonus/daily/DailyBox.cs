@@ -72,7 +72,7 @@ public class DailyBox : Behaviour
             caption.Enabled = false;
         }
 
-        timeText.Text = Countdown.Text(_subTime);
+        Countdown.Show(timeText, _subTime);
         buyBtn.Interactable = false;
         isStart = true;
     }

@@ -33,7 +33,7 @@ public class DoubleIncomeBadge : Behaviour
         _shown = left;
         if (left > 0)
         {
-            timeText.Text = Countdown.Text(left);
+            Countdown.Show(timeText, left);
         }
     }
 }

@@ -45,7 +45,7 @@ public class UIDoubleMoneyPanel : CardPanel
         start.Interactable = _free;
         if (isStart)
         {
-            timeText.Text = Countdown.Text(remaining);
+            Countdown.Show(timeText, remaining);
         }
     }
 
@@ -80,7 +80,7 @@ public class UIDoubleMoneyPanel : CardPanel
         }
 
         _shown = _subTime;
-        timeText.Text = Countdown.Text(_shown);
+        Countdown.Show(timeText, _shown);
         isStart = _shown > 0;
     }
 
