@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private bool atlasChanged;
     private readonly DriverWarmUp warmUp = new();
     private bool warmedUpBeforeRecording;
+    private int framesWithoutWarmUp;
     private (int Width, int Height) recordedSize;
     private (int Width, int Height) shownSize;
     private readonly DrawListSubmitter submitter = new();
@@ -148,12 +149,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
         atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         recordedAtlasGeneration = atlas.TextureGeneration;
-        // Steps while the frame has time to spare, and none in the frame first shown; a frame that must show does the
-        // rest when it is submitted.
+        // Steps while the frame has time to spare (one anyway after two frames without, so that a slow machine gets
+        // there too), and none in the frame first shown; a frame that must show does the rest when it is submitted.
         warmedUpBeforeRecording = warmUp.Done;
         var warmUpUntil = FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency);
-        if (!warmUp.Done && !WaitForPictures && Stopwatch.GetTimestamp() < warmUpUntil)
+        if (!warmUp.Done && !WaitForPictures && (Stopwatch.GetTimestamp() < warmUpUntil || ++framesWithoutWarmUp > 2))
         {
+            framesWithoutWarmUp = 0;
             warmUp.Run(target, recordedSize, submitter, warmUpUntil);
         }
 
