@@ -94,8 +94,11 @@ public sealed class FrameStatistics
     /// <summary>Bytes the kept frame took when the window closed.</summary>
     public long FrameTargetBytes { get; private set; }
 
-    /// <summary>Partial redraws compared with a full one, and how many differed (only when the check was asked for).</summary>
-    public (int Compared, int Differed) RedrawChecks { get; internal set; }
+    /// <summary>
+    /// Partial redraws compared with a full one and how many differed, then frames whose window was compared with the
+    /// kept frame and how many differed (only when the check was asked for).
+    /// </summary>
+    public (int Compared, int Differed, int Shown, int ShownDiffered) RedrawChecks { get; internal set; }
 
     /// <summary>Mean time of each phase, and mean bytes allocated, over the settled frames.</summary>
     public FramePhases SettledMean => SettledFrames == 0 ? default : new FramePhases

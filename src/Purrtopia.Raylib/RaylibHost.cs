@@ -60,7 +60,7 @@ public static class RaylibHost
             options.Statistics?.Close(Process.GetCurrentProcess().PeakWorkingSet64, renderer.AtlasBytes, renderer.FrameTargetBytes);
             if (options.Statistics is not null && renderer.Check is { } check)
             {
-                options.Statistics.RedrawChecks = (check.Compared, check.Differed);
+                options.Statistics.RedrawChecks = (check.Compared, check.Differed, check.Shown, check.ShownDiffered);
             }
             if (report)
             {
@@ -95,7 +95,10 @@ public static class RaylibHost
             var keys = KeyQueue.Drain();
             // Presses that came together are saved one a frame, so that each press has its own picture.
             screenshotsDue += window.HandleHotKeys(keys);
-            var screenshotRequested = screenshotsDue > 0;
+            // The frame in which F11 changes the window's size is not shown: raylib and the GL drawable take the new
+            // size at different moments of it, and its picture would be the one layout cut to the other size.
+            var resizing = keys.FullScreen > 0;
+            var screenshotRequested = screenshotsDue > 0 && !resizing;
             window.Upkeep();
             // A minimised or hidden window records and submits nothing; the game runs on at a low rate, and the frame
             // it shows again is drawn whole.
@@ -122,7 +125,7 @@ public static class RaylibHost
             frames++;
             // A frame whose pictures are not all on the GPU yet is held back: the window keeps the last whole picture.
             var mayWait = pace.MayWait(runtime.Input.Received, runtime.Input.IsDragging, renderer.LastChangedShare, runtime.Time.TargetFrameRate);
-            var submit = !hidden && (mustShow
+            var submit = !hidden && (!resizing || screenshotPath is not null) && (mustShow
                 || (renderer.RecordedIsComplete && ((!renderer.RecordedIsShown && !mayWait) || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
             double flush = 0;
             if (submit)

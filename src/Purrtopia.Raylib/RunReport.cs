@@ -59,6 +59,7 @@ public static class RunReport
         line.Append(c, $" settled-cpu-per-second-ms={statistics.SettledProcessMillisecondsPerSecond:F1} settled-cpu-per-drawn-ms={statistics.SettledProcessMillisecondsPerDrawnFrame:F3}");
         line.Append(c, $" settled-wall-ms={statistics.SettledWallMilliseconds:F0} settled-changed-share={statistics.SettledChangedShare:F3}");
         line.Append(c, $" redraw-compared={statistics.RedrawChecks.Compared} redraw-differed={statistics.RedrawChecks.Differed}");
+        line.Append(c, $" redraw-shown={statistics.RedrawChecks.Shown} redraw-shown-differed={statistics.RedrawChecks.ShownDiffered}");
         line.Append(c, $" settled-drawn-share={(statistics.SettledFrames == 0 ? 0 : statistics.SettledSubmittedFrames / (double)statistics.SettledFrames):F3}");
         var slowest = statistics.Slowest;
         line.Append(c, $" slowest-scene={statistics.SlowestScene} slowest-cpu-ms={slowest.Total:F3} slowest-input-ms={slowest.Input:F3} slowest-engine-ms={slowest.Engine:F3}");

@@ -35,7 +35,7 @@ public interface IPreferenceStore
     /// Batches nest; reads inside one see its writes. When the body of a <c>using</c> block throws, disposing the batch
     /// undoes its writes in memory, and nothing of them reaches the file.
     /// </remarks>
-    IDisposable Batch();
+    StoreBatch Batch();
 
     /// <summary>The latest problem with the saved game in full, for the log (paths and errors included), or null while there has been none.</summary>
     string? StoreProblem { get; }

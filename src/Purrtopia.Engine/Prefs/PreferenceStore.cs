@@ -5,8 +5,12 @@ public abstract class PreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
 
-    // One entry per open batch, innermost last: each key the batch changed with its value from before the batch (null: missing).
-    private readonly List<Dictionary<string, PreferenceValue?>> batches = [];
+    // One entry per open batch, innermost last: its serial number and each key the batch changed with its value from
+    // before the batch (null: missing). Ended batches' tables are kept for the next, as the coin total is saved in a
+    // batch every few seconds.
+    private readonly List<(long Serial, Dictionary<string, PreferenceValue?> Changes)> batches = [];
+    private readonly Stack<Dictionary<string, PreferenceValue?>> spareBatches = [];
+    private long batchesOpened;
     private readonly List<string> changedKey = [""];
 
     private protected PreferenceStore()
@@ -70,21 +74,28 @@ public abstract class PreferenceStore : IPreferenceStore
     }
 
     /// <inheritdoc />
-    public IDisposable Batch()
+    public StoreBatch Batch()
     {
-        batches.Add(new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal));
-        return new StoreBatch(this, batches.Count);
+        var changes = spareBatches.Count > 0 ? spareBatches.Pop() : new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal);
+        batches.Add((++batchesOpened, changes));
+        return new StoreBatch(this, batches.Count, batchesOpened);
     }
 
     /// <summary>Ends the innermost batch: undoes its changes when its body threw, else hands them to the enclosing batch or, for the outermost, to storage.</summary>
-    internal void EndBatch(int depth, bool unwinding)
+    internal void EndBatch(int depth, long serial, bool unwinding)
     {
+        if (depth > batches.Count || batches[depth - 1].Serial != serial)
+        {
+            // Ended already.
+            return;
+        }
+
         if (depth != batches.Count)
         {
             throw new InvalidOperationException("Preference batches must end innermost first.");
         }
 
-        var ending = batches[^1];
+        var ending = batches[^1].Changes;
         batches.RemoveAt(batches.Count - 1);
         if (unwinding)
         {
@@ -104,13 +115,16 @@ public abstract class PreferenceStore : IPreferenceStore
         {
             foreach (var (key, before) in ending)
             {
-                batches[^1].TryAdd(key, before);
+                batches[^1].Changes.TryAdd(key, before);
             }
         }
         else if (ending.Count > 0)
         {
             Persist(ending.Keys);
         }
+
+        ending.Clear();
+        spareBatches.Push(ending);
     }
 
     /// <summary>Makes the current in-memory state of the keys durable together (a key no longer held is removed); called after the copy changed.</summary>
@@ -158,7 +172,7 @@ public abstract class PreferenceStore : IPreferenceStore
     {
         if (batches.Count > 0)
         {
-            batches[^1].TryAdd(key, before);
+            batches[^1].Changes.TryAdd(key, before);
         }
     }
 

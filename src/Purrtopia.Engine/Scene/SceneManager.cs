@@ -80,11 +80,19 @@ public sealed class SceneManager
     /// <summary>All active nodes with this tag, in lookup order.</summary>
     public List<Node> FindAllWithTag(string tag)
     {
-        ArgumentNullException.ThrowIfNull(tag);
         var results = new List<Node>();
+        FindAllWithTag(tag, results);
+        return results;
+    }
+
+    /// <summary>Fills a reused list with all active nodes with this tag, in lookup order, for a search made again and again.</summary>
+    public void FindAllWithTag(string tag, List<Node> results)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
         AllIn(ActiveScene.RootList, tag, results);
         AllIn(kept.RootList, tag, results);
-        return results;
     }
 
     /// <summary>All components of a type on active nodes, in lookup order.</summary>

@@ -37,6 +37,9 @@ public class BoxList : Singleton<BoxList>
     /// <summary>The number of boxes built at start.</summary>
     public int boxCount;
 
+    // The guide's search, kept: it runs every 15 seconds.
+    private readonly List<Node> _guidePair = [];
+
     /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats.</summary>
     public static float IncomeSpeed => GameContext.Current.Board.IncomeSpeed;
 
@@ -248,10 +251,11 @@ public class BoxList : Singleton<BoxList>
     /// <summary>Moves the guide hand between the first two level-1 cats, or else the first two level-2 cats.</summary>
     public void GuideMerge()
     {
-        IReadOnlyList<Node> pair = Runtime.Scenes.FindAllWithTag("Cat1");
+        List<Node> pair = _guidePair;
+        Runtime.Scenes.FindAllWithTag("Cat1", pair);
         if (pair.Count < 2)
         {
-            pair = Runtime.Scenes.FindAllWithTag("Cat2");
+            Runtime.Scenes.FindAllWithTag("Cat2", pair);
             if (pair.Count < 2)
             {
                 return;

@@ -77,8 +77,10 @@ public static class SaveKeyTable
     public static bool IsKnown(string key, [NotNullWhen(true)] out SaveKey? entry)
     {
         entry = null;
-        foreach (SaveKey candidate in Entries)
+        // Indexed: every read of a saved value comes here, and enumerating the list through its interface allocates.
+        for (int i = 0; i < Entries.Count; i++)
         {
+            SaveKey candidate = Entries[i];
             if (!candidate.Matches(key))
             {
                 continue;

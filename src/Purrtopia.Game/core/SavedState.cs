@@ -20,7 +20,7 @@ public static class SavedState
     public static CultureInfo Culture => GameContext.Current.SaveCulture;
 
     /// <summary>Opens a store batch: every write of one player action goes inside one, <c>using (SavedState.Batch()) { ... }</c>.</summary>
-    public static IDisposable Batch() => Store.Batch();
+    public static StoreBatch Batch() => Store.Batch();
 
     /// <summary>The int under the key, its table default when missing, brought into the table's range.</summary>
     public static int GetInt(string key) => GetInt(key, SaveKeyTable.Find(key));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 /// <summary>The coin price of a cat level and the purchase counter that drives it, shared by the shop and fast buy.</summary>
@@ -21,5 +22,8 @@ public static class CatPrice
     /// <summary>Stores the purchase count of the level.</summary>
     public static void SaveBuyCount(int level, int buyCount) => SavedState.Store.SetInt(CounterKey(level), buyCount);
 
-    private static string CounterKey(int level) => SaveKeys.CatPrefix + level.ToString(CultureInfo.InvariantCulture);
+    // Made once per level: fast buy reads its counter every few seconds.
+    private static readonly ConcurrentDictionary<int, string> CounterKeys = new();
+
+    private static string CounterKey(int level) => CounterKeys.GetOrAdd(level, static l => SaveKeys.CatPrefix + l.ToString(CultureInfo.InvariantCulture));
 }

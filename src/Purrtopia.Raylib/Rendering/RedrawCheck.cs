@@ -5,7 +5,8 @@ namespace Purrtopia.Raylib.Rendering;
 
 /// <summary>
 /// For tests: after each frame drawn only where it changed, draws the same frame whole into a second target and
-/// compares the two pixel for pixel. Asked for with the environment variable <see cref="Variable"/> = "1"; slow.
+/// compares the two pixel for pixel; after every frame copied to the window, compares the window's buffer with the
+/// kept frame. Asked for with the environment variable <see cref="Variable"/> = "1"; slow.
 /// </summary>
 internal sealed class RedrawCheck : IDisposable
 {
@@ -22,6 +23,12 @@ internal sealed class RedrawCheck : IDisposable
 
     /// <summary>Partial redraws whose picture differed from the whole frame's.</summary>
     public int Differed { get; private set; }
+
+    /// <summary>Frames copied to the window and compared with the kept frame.</summary>
+    public int Shown { get; private set; }
+
+    /// <summary>Frames whose window picture differed from the kept frame (a copy that missed part of the window).</summary>
+    public int ShownDiffered { get; private set; }
 
     /// <summary>Draws the frame whole with <paramref name="drawWhole"/> and compares it with <paramref name="partial"/>.</summary>
     public unsafe void Compare(FrameTarget partial, Action drawWhole)
@@ -45,6 +52,46 @@ internal sealed class RedrawCheck : IDisposable
             UnloadImage(a);
             UnloadImage(b);
         }
+    }
+
+    /// <summary>Compares the window's buffer, just after <paramref name="kept"/> was copied to it, with the kept frame (colour only).</summary>
+    public unsafe void CompareWindow(FrameTarget kept)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var window = LoadImageFromScreen();
+        var frame = LoadImageFromTexture(kept.Texture);
+        try
+        {
+            Shown++;
+            ShownDiffered += window.Width == kept.Width && window.Height == kept.Height
+                && SameColours(new ReadOnlySpan<byte>(window.Data, 4 * kept.Width * kept.Height), new ReadOnlySpan<byte>(frame.Data, 4 * kept.Width * kept.Height), kept.Width, kept.Height)
+                ? 0 : 1;
+        }
+        finally
+        {
+            UnloadImage(window);
+            UnloadImage(frame);
+        }
+    }
+
+    // The window's rows are read top-down and a render texture's bottom-up; the window's alpha is the visual's.
+    private static bool SameColours(ReadOnlySpan<byte> window, ReadOnlySpan<byte> frame, int width, int height)
+    {
+        var row = 4 * width;
+        for (var y = 0; y < height; y++)
+        {
+            var shown = window.Slice(y * row, row);
+            var kept = frame.Slice((height - 1 - y) * row, row);
+            for (var x = 0; x < row; x += 4)
+            {
+                if (shown[x] != kept[x] || shown[x + 1] != kept[x + 1] || shown[x + 2] != kept[x + 2])
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Releases the second target.</summary>

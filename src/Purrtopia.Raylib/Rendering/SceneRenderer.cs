@@ -225,6 +225,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         target.CopyToWindow();
+        check?.CompareWindow(target);
         (list, shown) = (shown, list);
         shownSize = recordedSize;
         shownScene = recordedScene;

@@ -12,6 +12,30 @@ public sealed class PreferenceBatchTests : IDisposable
 
     public void Dispose() => stores.Dispose();
 
+    [Fact]
+    public void A_batch_ended_twice_leaves_the_next_batch_open_and_batches_allocate_nothing_once_warm()
+    {
+        var store = new MemoryPreferenceStore();
+        var first = store.Batch();
+        var copy = first;
+        store.SetInt("Box_1", 3);
+        first.Dispose();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = store.Batch();
+        store.SetInt("Box_1", 4);
+        copy.Dispose();
+        first.Dispose();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Still open: a second batch inside it ending out of order is refused.
+        var inner = store.Batch();
+        Assert.Throws<InvalidOperationException>(second.Dispose);
+        inner.Dispose();
+        second.Dispose();
+        Assert.Equal((0, 4), (allocated, store.GetInt("Box_1")));
+    }
+
     [Theory]
     [MemberData(nameof(Stores))]
     public void Reads_inside_a_batch_see_its_writes_and_nested_batches_commit_with_the_outermost(string kind)

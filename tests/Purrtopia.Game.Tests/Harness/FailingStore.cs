@@ -25,7 +25,7 @@ internal sealed class FailingStore(MemoryPreferenceStore saved) : IPreferenceSto
     public void FailAtWrite(int n) => failAt = Writes + n;
 
     /// <inheritdoc />
-    public IDisposable Batch() => saved.Batch();
+    public StoreBatch Batch() => saved.Batch();
 
     /// <inheritdoc />
     public bool HasKey(string key) => saved.HasKey(key);

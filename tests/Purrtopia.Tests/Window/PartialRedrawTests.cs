@@ -224,6 +224,7 @@ public sealed class PartialRedrawTests : IDisposable
         var report = Figures(error);
         Assert.True(report["redraw-compared"] >= 100, $"only {report["redraw-compared"]} frames were drawn in part: {error}");
         Assert.True(report["redraw-differed"] == 0, $"{report["redraw-differed"]} of {report["redraw-compared"]} frames drawn in part differ from the whole frame");
+        Assert.True(report["redraw-shown-differed"] == 0, $"{report["redraw-shown-differed"]} of {report["redraw-shown"]} frames shown in the window differ from the kept frame");
     }
 
     private static void SeedBoard(string data) => Seed(data, [1, 4, 7, 10, 13, 16, 19, 22, 25, 28, 31, 34]).Dispose();

@@ -25,11 +25,15 @@ public class SpawnParachute : Behaviour
     /// </remarks>
     public void ParachuteBox()
     {
-        if (Runtime.Scenes.FindWithTag("Box") is not { } box)
+        if (Runtime.Scenes.FindWithTag("Box") is { } box)
         {
-            return;
+            DropInto(box);
         }
+    }
 
+    // Apart from the check, so that the landing's closure is made only for a parachute that falls (the check runs on a full board too).
+    private void DropInto(Node box)
+    {
         Node parachute = Node.Clone(parachuteBox, Node);
         parachute.Position = box.TransformPoint(new(0f, Above, 0f));
         parachute.LocalScale = box.LossyScale / Node.LossyScale.X;
