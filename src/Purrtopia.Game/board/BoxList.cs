@@ -37,8 +37,8 @@ public class BoxList : Singleton<BoxList>
     /// <summary>The number of boxes built at start.</summary>
     public int boxCount;
 
-    // The guide's search, kept: it runs every 15 seconds.
-    private readonly List<Node> _guidePair = [];
+    // The guide's search, kept, with room for a full board: it runs every 15 seconds.
+    private readonly List<Node> _guidePair = new(Board.MaxBoxes);
 
     /// <summary>The board's income in coins per second: the sum of 2^(L − 1) over its cats.</summary>
     public static float IncomeSpeed => GameContext.Current.Board.IncomeSpeed;

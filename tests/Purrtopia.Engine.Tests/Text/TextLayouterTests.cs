@@ -55,5 +55,16 @@ public class TextLayouterTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData("a\uD800b")]
+    [InlineData("\uDC00 12")]
+    [InlineData("قطة \uD83D")]
+    public void A_text_with_a_broken_surrogate_pair_lays_out_rather_than_throws(string text)
+    {
+        var block = TextLayout.Fit(text, Fonts, 30f, 100f, 40f);
+
+        Assert.Equal(text, block.Lines[0].Text);
+    }
+
     private static string Describe(TextLine line) => $"{line.FirstGlyph} {line.GlyphCount} {line.Left} {line.Width} {line.Baseline} {line.Start} [{line.Text}]";
 }
