@@ -23,7 +23,7 @@ internal static class CodeWarmUp
         {
             foreach (var type in assembly.GetTypes())
             {
-                if (type.ContainsGenericParameters)
+                if (type.ContainsGenericParameters || RunsOnlyOnRequest(type))
                 {
                     continue;
                 }
@@ -39,6 +39,18 @@ internal static class CodeWarmUp
                 }
             }
         }
+    }
+
+    // Web requests and the tree dump run only when a scene or the command line asks: compiled ahead, they would load
+    // the HTTP, JSON and decoding libraries (about 3 MB resident) for a session that never uses them.
+    private static bool RunsOnlyOnRequest(Type type)
+    {
+        while (type.DeclaringType is { } outer)
+        {
+            type = outer;
+        }
+
+        return type.Namespace == "Purrtopia.Game.Platform.Web" || type.Name is "WebRequestManager" or "SceneTreeDump";
     }
 
     private static void Prepare(MethodBase method)

@@ -16,8 +16,9 @@ internal static class UnlockPopup
         UIUnlockPanel popup = panel.AddComponent<UIUnlockPanel>();
         (popup.win, popup.rotateBg, Node card) = GrowingWindow.Build(canvas, kit, "UnlockWin", new Vector2(620f, 760f), 720f, "New in the shop!", new Vector2(560f, 560f), popup.UnActive);
         popup.kitten = UiKit.Picture(card, "Kitten", kit.Art.Cat(1), 0f, 40f, 260f, 260f).Node;
-        UiKit.Text(card, "LevelCaption", "Level", -40f, -140f, 160f, 56f, 38f, UiKit.Ink);
+        Label caption = UiKit.Text(card, "LevelCaption", "Level", -40f, -140f, 160f, 56f, 38f, UiKit.Ink);
         popup.catLevelText = UiKit.Text(card, "CatLevel", "1", 60f, -140f, 100f, 56f, 44f, UiKit.Ink);
+        NumberedCaption.Attach(caption, popup.catLevelText, 0f, 400f);
         kit.CaptionButton(card, "Ok", ButtonStyle.Reward, "Great!", 0f, -220f, 260f, 84f, popup.UnActive);
 
         panel.SetActive(false);
