@@ -120,7 +120,11 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         list.Clear();
-        if (recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene)
+        var sceneChanged = recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene;
+        // While the warm-up holds the GL context on its own thread a frame only records (and is held back), unless it
+        // must show or must give pages back.
+        var holdsContext = warmUp.TakeBack(wait: WaitForPictures || sceneChanged);
+        if (sceneChanged)
         {
             // A scene starts on pages of its own, the old scene's given back before the new one's go up: only its own
             // pictures are then held, and the two sets never take memory at once. The window keeps the last picture
@@ -147,13 +151,19 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         var recorded = Stopwatch.GetTimestamp();
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
-        atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
+        if (holdsContext)
+        {
+            atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
+        }
+
         recordedAtlasGeneration = atlas.TextureGeneration;
-        // Steps while the frame has time to spare (one anyway after two frames without, so that a slow machine gets
-        // there too), and none in the frame first shown; a frame that must show does the rest when it is submitted.
+        // All of the warm-up on its own thread where the context can be lent; else steps while the frame has time to
+        // spare (one anyway after two frames without, so that a slow machine gets there too). None in the frame first
+        // shown; a frame that must show does the rest when it is submitted.
         warmedUpBeforeRecording = warmUp.Done;
         var warmUpUntil = FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency);
-        if (!warmUp.Done && !WaitForPictures && (Stopwatch.GetTimestamp() < warmUpUntil || ++framesWithoutWarmUp > 2))
+        if (holdsContext && !warmUp.Done && !WaitForPictures && !warmUp.TryStartAside(target, recordedSize, submitter)
+            && (Stopwatch.GetTimestamp() < warmUpUntil || ++framesWithoutWarmUp > 2))
         {
             framesWithoutWarmUp = 0;
             warmUp.Run(target, recordedSize, submitter, warmUpUntil);
@@ -174,6 +184,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Submit(PixelRect canvasArea)
     {
         var start = Stopwatch.GetTimestamp();
+        warmUp.TakeBack(wait: true);
         if (!warmUp.Done)
         {
             if (list.Batches.IsEmpty)
@@ -250,7 +261,11 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// Gives back the atlas pages no frame has drawn from in the last <paramref name="frames"/> (those of a scene the
     /// player left); their pictures and glyphs go on a page again when next drawn. Call between frames.
     /// </summary>
-    public void ReleasePicturesUnusedFor(int frames) => ReleasePagesDrawnBefore(drawnFrames - frames);
+    public void ReleasePicturesUnusedFor(int frames)
+    {
+        warmUp.TakeBack(wait: true);
+        ReleasePagesDrawnBefore(drawnFrames - frames);
+    }
 
     private void ReleasePagesDrawnBefore(long frame)
     {
@@ -265,6 +280,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Releases textures and shaders.</summary>
     public void Dispose()
     {
+        warmUp.TakeBack(wait: true);
         submitter.Dispose();
         warmUp.Dispose();
         atlas.Dispose();
