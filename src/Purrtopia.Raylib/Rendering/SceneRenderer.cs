@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private Scene? shownScene;
     private int recordedAtlasGeneration;
     private int shownAtlasGeneration = -1;
+    private bool heldAfterUploads;
 
     /// <summary>A renderer drawing labels with <paramref name="fonts"/> (none drawn when null).</summary>
     public SceneRenderer(Engine.Text.FontSet? fonts)
@@ -88,14 +89,19 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Time from the frame's start after which it takes no further step of the driver's warm-up: one may take 10-30 ms.</summary>
     public static TimeSpan WarmUpStartBefore { get; } = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>Upload time after which a frame that must be drawn whole is held back a frame (see <see cref="RecordedIsComplete"/>).</summary>
+    public static TimeSpan UploadsBeforeWholeRedraw { get; } = TimeSpan.FromMilliseconds(2);
+
     /// <summary>The <see cref="Stopwatch"/> timestamp at which the host started the current frame.</summary>
     public long FrameStarted { get; set; }
 
     /// <summary>
     /// True when every glyph and picture the frame recorded last draws is on the GPU and the driver has drawn each way
-    /// once before this frame (see <see cref="DriverWarmUp"/>), so submitting it shows it whole, in a frame of its own.
+    /// once before this frame (see <see cref="DriverWarmUp"/>), so submitting it shows it whole, in a frame of its own;
+    /// and, for a frame that must be drawn whole, when it did not also spend <see cref="UploadsBeforeWholeRedraw"/>
+    /// uploading (such a frame is held back once).
     /// </summary>
-    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmedUpBeforeRecording;
+    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmedUpBeforeRecording && !heldAfterUploads;
 
     /// <summary>
     /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
@@ -151,10 +157,12 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         var recorded = Stopwatch.GetTimestamp();
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
-        if (holdsContext)
-        {
-            atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
-        }
+        var uploaded = holdsContext && atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
+        atlasChanged |= uploaded;
+        // A frame drawn whole waits on the rasteriser for most of a frame's time: one that also spent a part of it on
+        // uploads is held back (once), and the next one, with nothing left to upload, is drawn instead.
+        heldAfterUploads = !heldAfterUploads && uploaded && WholeRedrawDue
+            && Stopwatch.GetElapsedTime(recorded) > UploadsBeforeWholeRedraw;
 
         recordedAtlasGeneration = atlas.TextureGeneration;
         // All of the warm-up on its own thread where the context can be lent; else steps while the frame has time to
@@ -200,10 +208,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             warmUp.Run(target, recordedSize, submitter, long.MaxValue);
         }
 
-        var full = target.EnsureSize(recordedSize.Width, recordedSize.Height)
-            | recordedSize != shownSize
-            | recordedScene != shownScene
-            | recordedAtlasGeneration != shownAtlasGeneration;
+        var full = target.EnsureSize(recordedSize.Width, recordedSize.Height) | WholeRedrawDue;
         var canvasPixels = Math.Max(1L, (long)canvasArea.Width * canvasArea.Height);
         if (!full)
         {
@@ -246,6 +251,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         atlasChanged = false;
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
     }
+
+    // The frame recorded last differs from the one shown in a way that the kept frame cannot be mended for.
+    private bool WholeRedrawDue => recordedSize != shownSize || recordedScene != shownScene || recordedAtlasGeneration != shownAtlasGeneration;
 
     // Apart from Submit: a lambda there capturing canvasArea would allocate its closure on every frame, check or not.
     private void CompareWithWholeFrame(RedrawCheck redrawCheck, PixelRect canvasArea) =>
