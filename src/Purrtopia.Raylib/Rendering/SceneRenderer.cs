@@ -41,6 +41,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private int recordedAtlasGeneration;
     private int shownAtlasGeneration = -1;
     private bool heldAfterUploads;
+    private PixelRect recordedCanvas;
 
     /// <summary>A renderer drawing labels with <paramref name="fonts"/> (none drawn when null).</summary>
     public SceneRenderer(Engine.Text.FontSet? fonts)
@@ -109,6 +110,21 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// </summary>
     public bool RecordedIsShown => !atlasChanged && recordedSize == shownSize && list.SameAs(shown);
 
+    /// <summary>
+    /// Share of the canvas where the frame recorded last differs from the one shown: 1 when it would be drawn whole
+    /// (a new size, scene or atlas texture, or new pictures on the GPU), 0 when it is the same.
+    /// </summary>
+    public double RecordedChangedShare()
+    {
+        if (atlasChanged || WholeRedrawDue)
+        {
+            return 1;
+        }
+
+        changes.Find(shown, list, recordedCanvas);
+        return changes.ChangedPixels / (double)Math.Max(1L, (long)recordedCanvas.Width * recordedCanvas.Height);
+    }
+
     /// <summary>Bytes the atlas textures take.</summary>
     public long AtlasBytes => atlas.TextureBytes;
 
@@ -142,6 +158,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var screen = runtime.Screen;
         recordedSize = (screen.Width, screen.Height);
         var clip = CanvasMapping.CanvasArea(screen);
+        recordedCanvas = clip;
         var toScreen = CanvasMapping.CanvasToScreen(screen);
         runtime.Scenes.GetDrawRoots(roots);
         foreach (var root in roots)
