@@ -22,8 +22,8 @@ internal sealed class DriverWarmUp : IDisposable
     // Page sides with and without a power of two, as the atlas's pages have them (2048 wide, any multiple of 128 high).
     private static readonly (int Width, int Height)[] PageShapes = [(4, 3), (4, 4), (3, 3), (3, 4)];
 
-    // Steps: the kept frame made, then each state drawn from a page of each shape, then the copy to the window.
-    private static readonly int Steps = 1 + PageShapes.Length * States.Length + 1;
+    // Steps: the kept frame made, then each state drawn from a page of each shape, then the copy to the window in its parts.
+    private static readonly int Steps = 1 + PageShapes.Length * States.Length + FrameTarget.WarmUpCopyParts;
 
     private readonly DrawList quad = new();
     private readonly AtlasPage?[] pages = new AtlasPage?[PageShapes.Length];
@@ -69,15 +69,19 @@ internal sealed class DriverWarmUp : IDisposable
         {
             target.EnsureSize(size.Width, size.Height);
         }
-        else if (done < Steps - 1)
+        else if (done < Steps - FrameTarget.WarmUpCopyParts)
         {
             var shape = (done - 1) / States.Length;
             Draw(States[(done - 1) % States.Length], Page(shape), target, submitter);
         }
         else
         {
-            target.CopyCornerToWindow();
-            Dispose();
+            var part = done - (Steps - FrameTarget.WarmUpCopyParts);
+            target.WarmUpCopy(part);
+            if (part == FrameTarget.WarmUpCopyParts - 1)
+            {
+                Dispose();
+            }
         }
 
         done++;
