@@ -124,7 +124,7 @@ public static class RaylibHost
             var stepEnd = Stopwatch.GetTimestamp();
             frames++;
             // A frame whose pictures are not all on the GPU yet is held back: the window keeps the last whole picture.
-            var mayWait = pace.MayWait(runtime.Input.Received, runtime.Input.IsDragging, renderer.LastChangedShare, runtime.Time.TargetFrameRate);
+            var mayWait = pace.MayWait(runtime.Input.Received, runtime.Input.IsDragging, renderer.RecordedChangedShare(), runtime.Time.FrameCount, runtime.Time.TargetFrameRate);
             var submit = !hidden && (!resizing || screenshotPath is not null) && (mustShow
                 || (renderer.RecordedIsComplete && ((!renderer.RecordedIsShown && !mayWait) || ++framesSinceSubmitted >= runtime.Time.TargetFrameRate)));
             double flush = 0;

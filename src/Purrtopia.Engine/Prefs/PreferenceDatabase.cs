@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Purrtopia.Engine.Prefs;
 
@@ -11,31 +10,16 @@ internal sealed class PreferenceDatabase : IDisposable
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL CHECK (kind IN ('int', 'float', 'string')), value)";
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertKind;
-    private readonly SqliteParameter upsertValue;
-    private readonly SqliteCommand delete;
-    private readonly SqliteParameter deleteKey;
+
+    // The writes go through statements prepared once and run again with their values bound afresh, so that saving the
+    // coin total every few seconds allocates nothing: the driver's commands make a reader, boxed values and UTF-8 copies
+    // of their text at every run.
+    private readonly PreparedWrites writes;
 
     private PreferenceDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText =
-            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
-            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Text);
-        // No declared type: the value's own type picks INTEGER, REAL or TEXT at every write.
-        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        upsert.Prepare();
-
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-        delete.Prepare();
+        writes = new PreparedWrites(connection);
     }
 
     /// <summary>The rows that could not be read when the file was opened; they read as missing.</summary>
@@ -139,7 +123,7 @@ internal sealed class PreferenceDatabase : IDisposable
         var connection = Connect(target, SqliteOpenMode.ReadWrite);
         Execute(connection, CreateTable);
         using var copy = new PreferenceDatabase(connection);
-        copy.Save(rows.Keys, key => rows[key]);
+        copy.Save([.. rows.Keys], key => rows[key]);
         return unreadable.Count;
     }
 
@@ -149,54 +133,30 @@ internal sealed class PreferenceDatabase : IDisposable
     /// with SQLITE_BUSY, and the caller keeps the values to try again later instead of stalling a frame.
     /// </remarks>
     /// <exception cref="SqliteException">The transaction could not be made; nothing of it is in the file.</exception>
-    public void Save(IEnumerable<string> keys, Func<string, PreferenceValue?> current)
+    public void Save(HashSet<string> keys, Func<string, PreferenceValue?> current)
     {
-        // BEGIN IMMEDIATE through the bare handle: the driver's own commands would retry a busy file for seconds.
-        Check(raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE"));
+        writes.Begin();
         try
         {
             foreach (var key in keys)
             {
                 if (current(key) is PreferenceValue value)
                 {
-                    Write(key, value);
+                    writes.Write(key, value);
                 }
                 else
                 {
-                    Delete(key);
+                    writes.Delete(key);
                 }
             }
 
-            Check(raw.sqlite3_exec(connection.Handle, "COMMIT"));
+            writes.Commit();
         }
         catch
         {
-            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            writes.RollBack();
             throw;
         }
-    }
-
-    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
-
-    private void Write(string key, PreferenceValue value)
-    {
-        upsertKey.Value = key;
-        (upsertKind.Value, upsertValue.Value) = value.Kind switch
-        {
-            PreferenceKind.Int => ("int", (object)(long)value.Int),
-            // A double holds every float exactly, so the file keeps the exact single value.
-            // SQLite cannot hold a NaN; NULL stands for it and reads back as NaN.
-            PreferenceKind.Float when float.IsNaN(value.Float) => ("float", DBNull.Value),
-            PreferenceKind.Float => ("float", (double)value.Float),
-            _ => ("string", value.String),
-        };
-        upsert.ExecuteNonQuery();
-    }
-
-    private void Delete(string key)
-    {
-        deleteKey.Value = key;
-        delete.ExecuteNonQuery();
     }
 
     /// <summary>Folds the write-ahead log into the main file so that a closed store is a single file.</summary>
@@ -205,8 +165,8 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>Closes the file.</summary>
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
+        // Statements first: a connection closed under a live statement stays open, holding the file.
+        writes.Dispose();
         connection.Dispose();
     }
 

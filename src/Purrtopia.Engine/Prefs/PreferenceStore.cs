@@ -11,7 +11,8 @@ public abstract class PreferenceStore : IPreferenceStore
     private readonly List<(long Serial, Dictionary<string, PreferenceValue?> Changes)> batches = [];
     private readonly Stack<Dictionary<string, PreferenceValue?>> spareBatches = [];
     private long batchesOpened;
-    private readonly List<string> changedKey = [""];
+    // The keys handed to storage, kept between writes so that a save allocates nothing.
+    private readonly List<string> persisting = [];
 
     private protected PreferenceStore()
     {
@@ -120,7 +121,12 @@ public abstract class PreferenceStore : IPreferenceStore
         }
         else if (ending.Count > 0)
         {
-            Persist(ending.Keys);
+            foreach (var key in ending.Keys)
+            {
+                persisting.Add(key);
+            }
+
+            PersistKept();
         }
 
         ending.Clear();
@@ -128,7 +134,7 @@ public abstract class PreferenceStore : IPreferenceStore
     }
 
     /// <summary>Makes the current in-memory state of the keys durable together (a key no longer held is removed); called after the copy changed.</summary>
-    private protected abstract void Persist(IReadOnlyCollection<string> keys);
+    private protected abstract void Persist(IReadOnlyList<string> keys);
 
     /// <summary>Puts a value into the in-memory copy without writing it anywhere, for values read from storage.</summary>
     private protected void Load(string key, PreferenceValue value) => values[key] = value;
@@ -180,8 +186,20 @@ public abstract class PreferenceStore : IPreferenceStore
     {
         if (batches.Count == 0)
         {
-            changedKey[0] = key;
-            Persist(changedKey);
+            persisting.Add(key);
+            PersistKept();
+        }
+    }
+
+    private void PersistKept()
+    {
+        try
+        {
+            Persist(persisting);
+        }
+        finally
+        {
+            persisting.Clear();
         }
     }
 }

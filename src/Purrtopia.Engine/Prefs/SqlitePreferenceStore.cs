@@ -165,10 +165,15 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
-    private protected override void Persist(IReadOnlyCollection<string> keys)
+    private protected override void Persist(IReadOnlyList<string> keys)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        unsaved.UnionWith(keys);
+        // By index: an enumerator through the interface would be an object made at every write.
+        for (var i = 0; i < keys.Count; i++)
+        {
+            unsaved.Add(keys[i]);
+        }
+
         if (database is null)
         {
             return;

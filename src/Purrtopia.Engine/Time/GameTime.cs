@@ -9,6 +9,13 @@ public sealed class GameTime
     /// <summary>Number of the frame being run; 1 during the first frame, 0 before it.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// Frames between two steps of a decoration that loops on its own (the turning rays of a pop-up): once the player
+    /// rests, the window also draws small changes only on frames whose number is a multiple of it, so a looping
+    /// decoration and the small loops beside it cost one redraw together.
+    /// </summary>
+    public const int DecorationFrames = 3;
+
     /// <summary>Frames per second the backend should pace the loop at.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

@@ -3,7 +3,9 @@ namespace Purrtopia.Engine.Tweening;
 /// <summary>Advances every running tween once per frame and drops the finished ones.</summary>
 public sealed class TweenManager
 {
-    private readonly List<Tween> tweens = [];
+    // Room for a full board's effects at once (four a cat at an income tick, with the pop-ups' and hints'), so that the
+    // list does not grow in the middle of play.
+    private readonly List<Tween> tweens = new(256);
 
     /// <summary>Number of tweens still running.</summary>
     public int Count => tweens.Count;

@@ -37,16 +37,23 @@ public class Cat : Behaviour
     // The level badge, which fades with the picture's dissolve; absent from a template without one.
     private CanvasGroup? _badge;
 
-    // The income effect's tweens, made at the first tick and restarted at the next ones.
+    // The income effect's tweens, restarted at every tick. The label's are made with the cat and stopped at once, so that
+    // the first tick's frames make nothing; the shake draws its random path when made, so it is made at the first tick.
     private Tween? _shake;
-    private Tween? _rise;
-    private Tween? _fadeIn;
-    private Tween? _fadeOut;
+    private Tween _rise = null!;
+    private Tween _fadeIn = null!;
+    private Tween _fadeOut = null!;
 
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
         InitValue();
+        _rise = incomeText.Node.TweenLocalPositionY(120f, 1f);
+        _fadeIn = incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
+        _fadeOut = incomeText.TweenAlpha(0f, 0.1f);
+        _rise.Kill();
+        _fadeIn.Kill();
+        _fadeOut.Kill();
         InvokeRepeating(nameof(IncomeCoin), BoxList.FirstTickSeconds, BoxList.TickSeconds);
     }
 
@@ -86,8 +93,8 @@ public class Cat : Behaviour
         Span<char> text = stackalloc char[Common.ShortTextLength + 1];
         text[0] = '+';
         incomeText.SetText(text[..(1 + Common.WriteStrByIntger(income * BoxList.IncomeFactor, text[1..]))]);
-        _rise = _rise?.Restart() ?? incomeText.Node.TweenLocalPositionY(120f, 1f);
-        _fadeIn = _fadeIn?.Restart() ?? incomeText.TweenAlpha(1f, 1.3f).OnComplete(HideIncome);
+        _rise.Restart();
+        _fadeIn.Restart();
     }
 
     /// <summary>Dissolves the cat and removes its node one second later.</summary>
@@ -112,7 +119,7 @@ public class Cat : Behaviour
 
     private void HideIncome()
     {
-        _fadeOut = _fadeOut?.Restart() ?? incomeText.TweenAlpha(0f, 0.1f);
+        _fadeOut.Restart();
         incomeText.Node.LocalPosition = Vector3.Zero;
     }
 }

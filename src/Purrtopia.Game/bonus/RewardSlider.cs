@@ -77,6 +77,9 @@ public class RewardSlider : Behaviour
         giftTime = Steps;
         isStart = true;
         targetCount = Runtime.Random.Range(1, 4);
+        // Made now and stopped, so that the bar's first fill only restarts it.
+        _beckon = rewardImage.Node.TweenScale(1.12f, 0.45f).SetLoops(-1, LoopType.Yoyo);
+        _beckon.Kill();
         Novice();
     }
 
@@ -103,7 +106,7 @@ public class RewardSlider : Behaviour
         {
             isStart = false;
             timeText.Text = string.Empty;
-            _beckon = _beckon?.Restart() ?? rewardImage.Node.TweenScale(1.12f, 0.45f).SetLoops(-1, LoopType.Yoyo);
+            _beckon?.Restart();
         }
     }
 

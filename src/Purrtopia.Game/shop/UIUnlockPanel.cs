@@ -9,8 +9,6 @@ namespace UI;
 /// <summary>The popup that announces the cat level that has just gone on sale, over a turning background.</summary>
 public class UIUnlockPanel : Behaviour, IClosablePanel
 {
-    private const float DegreesPerFrame = 0.3f;
-
     /// <summary>Carries the image that shows the cat's picture (set in the scene).</summary>
     public Node kitten = null!;
 
@@ -29,12 +27,8 @@ public class UIUnlockPanel : Behaviour, IClosablePanel
     /// <inheritdoc/>
     protected override void OnDisable() => SetWindowTouchable(false);
 
-    /// <inheritdoc/>
-    protected override void OnUpdate()
-    {
-        // A fixed angle per frame, not scaled by the frame time.
-        rotateBg.Rotation += DegreesPerFrame;
-    }
+    /// <summary>Turns the background at its steady speed.</summary>
+    protected override void OnUpdate() => TurningRays.Turn(rotateBg, Runtime.Time.FrameCount);
 
     /// <summary>Shows the cat of the level and bounces the window in; the panel switches on when the window has grown.</summary>
     public void OpenWinWithLevel(int level)

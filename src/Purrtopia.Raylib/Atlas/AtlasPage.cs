@@ -29,6 +29,9 @@ internal sealed class AtlasPage : IDisposable
     // Scratch for one strip of an upload, at most: the pool keeps arrays this size and below per thread.
     private const int StripBytes = 256 * 1024;
 
+    // A software GL driver takes about 0.7 ms a megabyte to make a texture (10-13 ms at 2048 × 2048).
+    private const long TextureBytesMadePerSecond = 1_500_000_000;
+
     private readonly SkylinePacker packer;
     private readonly List<Cell> cells = [];
     // Indices of cells whose picture is not on the texture yet, in the order they were reserved.
@@ -68,8 +71,8 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>
     /// Puts the pictures reserved since the last commit on the texture, first making it large enough for all cells;
     /// true when the texture changed. Nothing starts past the <paramref name="deadline"/> (a <see cref="Stopwatch"/>
-    /// timestamp), unless <paramref name="startLate"/>, which takes one step (a strip, or the texture made anew) even
-    /// then; and work stops there, if need be within a picture, which then goes on from that row at the next commit.
+    /// timestamp), and the texture is made anew only with the time that takes left before it, unless
+    /// <paramref name="startLate"/>, which takes one step (a strip, or the texture made anew) even then; and work stops there, if need be within a picture, which then goes on from that row at the next commit.
     /// Pictures still being painted wait for a later commit. A <paramref name="deadline"/> of <see cref="long.MaxValue"/>
     /// uploads everything and waits for the painting.
     /// </summary>
@@ -87,6 +90,13 @@ internal sealed class AtlasPage : IDisposable
         var changed = false;
         if (width > texture.Width || height > texture.Height)
         {
+            // Made only with the time it takes left before the deadline, so that a long frame (a scene's first) does
+            // not go on to make one; the next frame makes it instead.
+            if (!startLate && !TimeLeft(deadline - TextureMakingTicks(width, height)))
+            {
+                return false;
+            }
+
             Recreate(width, height);
             changed = true;
         }
@@ -261,6 +271,8 @@ internal sealed class AtlasPage : IDisposable
         current = null;
         currentCell = -1;
     }
+
+    private static long TextureMakingTicks(int width, int height) => 4L * width * height * Stopwatch.Frequency / TextureBytesMadePerSecond;
 
     private static bool TimeLeft(long deadline) => deadline == long.MaxValue || Stopwatch.GetTimestamp() <= deadline;
 

@@ -205,7 +205,7 @@ internal sealed class DrawList
     {
         var occluderCount = 0;
         var kept = 0;
-        Span<DrawVertex> pieces = stackalloc DrawVertex[QuadPieces.Most * 4];
+        Span<DrawVertex> pieces = stackalloc DrawVertex[QuadPieces.MostAround * 4];
         for (var quad = quadCount - 1; quad >= 0; quad--)
         {
             var clip = ScreenBox.Of(quadStates[quad].Clip);
@@ -230,6 +230,19 @@ internal sealed class DrawList
             if (!hides.IsEmpty)
             {
                 AddOccluder(hides, ref occluderCount);
+            }
+
+            var around = cut < 0 && under >= 0 ? QuadPieces.CutAround(recorded.AsSpan(quad * 4, 4), occluders[under], pieces) : -1;
+            if (around >= 0)
+            {
+                // A turned picture (a pop-up's rays) is not shaded under the card; its parts keep the whole quad's box,
+                // so the rectangles redrawn when it turns are the same as if it were drawn whole.
+                for (var piece = around - 1; piece >= 0; piece--)
+                {
+                    Keep(ref kept, quadStates[quad], quadBoxes[quad], pieces.Slice(piece * 4, 4));
+                }
+
+                continue;
             }
 
             if (cut < 0)

@@ -8,11 +8,12 @@ namespace Purrtopia.Raylib.Rendering;
 
 /// <summary>
 /// The driver's first use of everything a frame draws with, before the first frame with something in it: the kept
-/// frame, one invisible quad for each way of drawing a picture from a page of each kind of size, and the copy of the
-/// kept frame to the window. A software GL driver compiles code for each of them the first time it is used (the first
-/// draw of all 10-30 ms, making the kept frame 5-15 ms, the others a millisecond or two from its shader cache), and
-/// tells textures apart by whether each side is a power of two; done at once they would make one long frame, done
-/// a few a frame while the window shows its bare colour they make none.
+/// frame, a part of it cleared under a scissor (as a frame drawn in parts clears), one invisible quad for each way of
+/// drawing a picture from a page of each kind of size, and the copy of the kept frame to the window. A software GL
+/// driver compiles code for each of them the first time it is used (the first draw of all 10-35 ms, the copy and the
+/// scissored clear 10-20 ms, the others a millisecond or two from its shader cache), and tells textures apart by
+/// whether each side is a power of two. Where the GL context can be lent to another thread (GLX) all of it runs there
+/// while the frames go on without drawing; elsewhere it runs a few steps a frame while the window shows its bare colour.
 /// </summary>
 internal sealed class DriverWarmUp : IDisposable
 {
@@ -22,16 +23,78 @@ internal sealed class DriverWarmUp : IDisposable
     // Page sides with and without a power of two, as the atlas's pages have them (2048 wide, any multiple of 128 high).
     private static readonly (int Width, int Height)[] PageShapes = [(4, 3), (4, 4), (3, 3), (3, 4)];
 
-    // Steps: the kept frame made, then each state drawn from a page of each shape, then the copy to the window in its parts.
-    private static readonly int Steps = 1 + PageShapes.Length * States.Length + FrameTarget.WarmUpCopyParts;
+    // Steps: the kept frame made, a corner of it cleared, then each state drawn from a page of each shape, then the
+    // copy to the window in its parts.
+    private const int FirstDraw = 2;
+    private static readonly int Steps = FirstDraw + PageShapes.Length * States.Length + FrameTarget.WarmUpCopyParts;
 
     private readonly DrawList quad = new();
     private readonly AtlasPage?[] pages = new AtlasPage?[PageShapes.Length];
     private readonly AtlasRegion?[] pictures = new AtlasRegion?[PageShapes.Length];
     private int done;
+    private Task? aside;
+    private bool triedAside;
+    private GlxContext lent;
 
-    /// <summary>True once every step is done.</summary>
-    public bool Done => done == Steps;
+    /// <summary>True once every step is done and this thread holds the GL context.</summary>
+    public bool Done => aside is null && done == Steps;
+
+    /// <summary>True while the steps run on a thread of their own, which holds the GL context: make no GL call until <see cref="TakeBack"/>.</summary>
+    public bool Aside => aside is not null;
+
+    /// <summary>
+    /// Lends the window's GL context, current on this thread, to a thread of its own that does every step left; false
+    /// (nothing started) where the context cannot be lent. The kept frame is made at <paramref name="size"/>; what the
+    /// steps draw lands in a corner of the kept frame and of the window's buffer, both wholly drawn again before
+    /// anything is shown, so call it only before the first frame with content.
+    /// </summary>
+    public bool TryStartAside(FrameTarget target, (int Width, int Height) size, DrawListSubmitter submitter)
+    {
+        if (Done || aside is not null || triedAside)
+        {
+            return false;
+        }
+
+        // Tried once: where the thread could not make the context current, the steps left are done in frames.
+        triedAside = true;
+        if (GlxContext.Current() is not { } context || !context.Release())
+        {
+            return false;
+        }
+
+        lent = context;
+        // A pool thread, as Thread.Start would wait for a new thread to be scheduled (10 ms on a busy machine).
+        aside = Task.Run(() => RunAside(context, target, size, submitter));
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the GL context current on this thread again once the steps lent it are over, waiting for them when
+    /// <paramref name="wait"/>; true when this thread holds the context (as it does when none was lent).
+    /// </summary>
+    public bool TakeBack(bool wait)
+    {
+        if (aside is null)
+        {
+            return true;
+        }
+
+        if (!wait && !aside.IsCompleted)
+        {
+            return false;
+        }
+
+        var finished = aside;
+        aside = null;
+        if (!lent.MakeCurrent())
+        {
+            throw new InvalidOperationException("the window's GL context could not be made current again");
+        }
+
+        // A step that failed there fails here, as it would have in a frame.
+        finished.GetAwaiter().GetResult();
+        return true;
+    }
 
     /// <summary>
     /// Does steps until <paramref name="until"/> (a <see cref="Stopwatch"/> timestamp), at least one; the kept frame is
@@ -47,6 +110,27 @@ internal sealed class DriverWarmUp : IDisposable
         while (!Done && Stopwatch.GetTimestamp() < until);
     }
 
+    // Where the context cannot be made current here, the steps are done in frames instead.
+    private void RunAside(GlxContext context, FrameTarget target, (int Width, int Height) size, DrawListSubmitter submitter)
+    {
+        if (!context.MakeCurrent())
+        {
+            return;
+        }
+
+        try
+        {
+            while (done < Steps)
+            {
+                Step(target, size, submitter);
+            }
+        }
+        finally
+        {
+            context.Release();
+        }
+    }
+
     /// <summary>Releases the warm-up's own small textures.</summary>
     public void Dispose()
     {
@@ -60,7 +144,7 @@ internal sealed class DriverWarmUp : IDisposable
 
     private void Step(FrameTarget target, (int Width, int Height) size, DrawListSubmitter submitter)
     {
-        if (Done)
+        if (done == Steps)
         {
             return;
         }
@@ -69,10 +153,17 @@ internal sealed class DriverWarmUp : IDisposable
         {
             target.EnsureSize(size.Width, size.Height);
         }
+        else if (done == 1)
+        {
+            target.Begin();
+            GameWindow.ClearCanvas(new PixelRect(0, 0, 4, 4));
+            Raylib_cs.Raylib.EndScissorMode();
+            FrameTarget.End();
+        }
         else if (done < Steps - FrameTarget.WarmUpCopyParts)
         {
-            var shape = (done - 1) / States.Length;
-            Draw(States[(done - 1) % States.Length], Page(shape), target, submitter);
+            var shape = (done - FirstDraw) / States.Length;
+            Draw(States[(done - FirstDraw) % States.Length], Page(shape), target, submitter);
         }
         else
         {

@@ -40,6 +40,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private Scene? shownScene;
     private int recordedAtlasGeneration;
     private int shownAtlasGeneration = -1;
+    private bool heldAfterUploads;
+    private PixelRect recordedCanvas;
 
     /// <summary>A renderer drawing labels with <paramref name="fonts"/> (none drawn when null).</summary>
     public SceneRenderer(Engine.Text.FontSet? fonts)
@@ -88,20 +90,40 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Time from the frame's start after which it takes no further step of the driver's warm-up: one may take 10-30 ms.</summary>
     public static TimeSpan WarmUpStartBefore { get; } = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>Upload time after which a frame that must be drawn whole is held back a frame (see <see cref="RecordedIsComplete"/>).</summary>
+    public static TimeSpan UploadsBeforeWholeRedraw { get; } = TimeSpan.FromMilliseconds(2);
+
     /// <summary>The <see cref="Stopwatch"/> timestamp at which the host started the current frame.</summary>
     public long FrameStarted { get; set; }
 
     /// <summary>
     /// True when every glyph and picture the frame recorded last draws is on the GPU and the driver has drawn each way
-    /// once before this frame (see <see cref="DriverWarmUp"/>), so submitting it shows it whole, in a frame of its own.
+    /// once before this frame (see <see cref="DriverWarmUp"/>), so submitting it shows it whole, in a frame of its own;
+    /// and, for a frame that must be drawn whole, when it did not also spend <see cref="UploadsBeforeWholeRedraw"/>
+    /// uploading (such a frame is held back once).
     /// </summary>
-    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmedUpBeforeRecording;
+    public bool RecordedIsComplete => !atlas.HasPending && labels is not { Incomplete: true } && warmedUpBeforeRecording && !heldAfterUploads;
 
     /// <summary>
     /// True when the frame recorded last is the picture submitted before it: same window size, same quads, same
     /// textures. Every change to what is drawn (a tween, a hover tint, a dragged cat, a new glyph) makes it false.
     /// </summary>
     public bool RecordedIsShown => !atlasChanged && recordedSize == shownSize && list.SameAs(shown);
+
+    /// <summary>
+    /// Share of the canvas where the frame recorded last differs from the one shown: 1 when it would be drawn whole
+    /// (a new size, scene or atlas texture, or new pictures on the GPU), 0 when it is the same.
+    /// </summary>
+    public double RecordedChangedShare()
+    {
+        if (atlasChanged || WholeRedrawDue)
+        {
+            return 1;
+        }
+
+        changes.Find(shown, list, recordedCanvas);
+        return changes.ChangedPixels / (double)Math.Max(1L, (long)recordedCanvas.Width * recordedCanvas.Height);
+    }
 
     /// <summary>Bytes the atlas textures take.</summary>
     public long AtlasBytes => atlas.TextureBytes;
@@ -120,7 +142,11 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         list.Clear();
-        if (recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene)
+        var sceneChanged = recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene;
+        // While the warm-up holds the GL context on its own thread a frame only records (and is held back), unless it
+        // must show or must give pages back.
+        var holdsContext = warmUp.TakeBack(wait: WaitForPictures || sceneChanged);
+        if (sceneChanged)
         {
             // A scene starts on pages of its own, the old scene's given back before the new one's go up: only its own
             // pictures are then held, and the two sets never take memory at once. The window keeps the last picture
@@ -132,6 +158,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var screen = runtime.Screen;
         recordedSize = (screen.Width, screen.Height);
         var clip = CanvasMapping.CanvasArea(screen);
+        recordedCanvas = clip;
         var toScreen = CanvasMapping.CanvasToScreen(screen);
         runtime.Scenes.GetDrawRoots(roots);
         foreach (var root in roots)
@@ -147,13 +174,21 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
 
         var recorded = Stopwatch.GetTimestamp();
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
-        atlasChanged |= atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
+        var uploaded = holdsContext && atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
+        atlasChanged |= uploaded;
+        // A frame drawn whole waits on the rasteriser for most of a frame's time: one that also spent a part of it on
+        // uploads is held back (once), and the next one, with nothing left to upload, is drawn instead.
+        heldAfterUploads = !heldAfterUploads && uploaded && WholeRedrawDue
+            && Stopwatch.GetElapsedTime(recorded) > UploadsBeforeWholeRedraw;
+
         recordedAtlasGeneration = atlas.TextureGeneration;
-        // Steps while the frame has time to spare (one anyway after two frames without, so that a slow machine gets
-        // there too), and none in the frame first shown; a frame that must show does the rest when it is submitted.
+        // All of the warm-up on its own thread where the context can be lent; else steps while the frame has time to
+        // spare (one anyway after two frames without, so that a slow machine gets there too). None in the frame first
+        // shown; a frame that must show does the rest when it is submitted.
         warmedUpBeforeRecording = warmUp.Done;
         var warmUpUntil = FrameStarted + (long)(WarmUpStartBefore.TotalSeconds * Stopwatch.Frequency);
-        if (!warmUp.Done && !WaitForPictures && (Stopwatch.GetTimestamp() < warmUpUntil || ++framesWithoutWarmUp > 2))
+        if (holdsContext && !warmUp.Done && !WaitForPictures && !warmUp.TryStartAside(target, recordedSize, submitter)
+            && (Stopwatch.GetTimestamp() < warmUpUntil || ++framesWithoutWarmUp > 2))
         {
             framesWithoutWarmUp = 0;
             warmUp.Run(target, recordedSize, submitter, warmUpUntil);
@@ -174,6 +209,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     public void Submit(PixelRect canvasArea)
     {
         var start = Stopwatch.GetTimestamp();
+        warmUp.TakeBack(wait: true);
         if (!warmUp.Done)
         {
             if (list.Batches.IsEmpty)
@@ -189,10 +225,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             warmUp.Run(target, recordedSize, submitter, long.MaxValue);
         }
 
-        var full = target.EnsureSize(recordedSize.Width, recordedSize.Height)
-            | recordedSize != shownSize
-            | recordedScene != shownScene
-            | recordedAtlasGeneration != shownAtlasGeneration;
+        var full = target.EnsureSize(recordedSize.Width, recordedSize.Height) | WholeRedrawDue;
         var canvasPixels = Math.Max(1L, (long)canvasArea.Width * canvasArea.Height);
         if (!full)
         {
@@ -236,6 +269,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
     }
 
+    // The frame recorded last differs from the one shown in a way that the kept frame cannot be mended for.
+    private bool WholeRedrawDue => recordedSize != shownSize || recordedScene != shownScene || recordedAtlasGeneration != shownAtlasGeneration;
+
     // Apart from Submit: a lambda there capturing canvasArea would allocate its closure on every frame, check or not.
     private void CompareWithWholeFrame(RedrawCheck redrawCheck, PixelRect canvasArea) =>
         redrawCheck.Compare(target, () => DrawWhole(canvasArea));
@@ -250,7 +286,11 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// Gives back the atlas pages no frame has drawn from in the last <paramref name="frames"/> (those of a scene the
     /// player left); their pictures and glyphs go on a page again when next drawn. Call between frames.
     /// </summary>
-    public void ReleasePicturesUnusedFor(int frames) => ReleasePagesDrawnBefore(drawnFrames - frames);
+    public void ReleasePicturesUnusedFor(int frames)
+    {
+        warmUp.TakeBack(wait: true);
+        ReleasePagesDrawnBefore(drawnFrames - frames);
+    }
 
     private void ReleasePagesDrawnBefore(long frame)
     {
@@ -265,6 +305,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     /// <summary>Releases textures and shaders.</summary>
     public void Dispose()
     {
+        warmUp.TakeBack(wait: true);
         submitter.Dispose();
         warmUp.Dispose();
         atlas.Dispose();

@@ -12,18 +12,29 @@ public sealed class PreferenceBatchTests : IDisposable
 
     public void Dispose() => stores.Dispose();
 
-    [Fact]
-    public void A_batch_ended_twice_leaves_the_next_batch_open_and_batches_allocate_nothing_once_warm()
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_batch_ended_twice_leaves_the_next_batch_open_and_saves_allocate_nothing_once_warm(string kind)
     {
-        var store = new MemoryPreferenceStore();
+        var store = Open(kind);
+        // Warm: each kind of value written and a key removed once, in a batch and alone, as the coin total is every tick.
         var first = store.Batch();
         var copy = first;
         store.SetInt("Box_1", 3);
+        store.SetFloat("TotalCoin", 1.5f);
+        store.SetString("Name", "Mia");
+        store.SetInt("Gone", 1);
+        store.SetInt("Cleared", 1);
         first.Dispose();
+        store.SetFloat("TotalCoin", float.NaN);
+        store.DeleteKey("Cleared");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var second = store.Batch();
         store.SetInt("Box_1", 4);
+        store.SetFloat("TotalCoin", 2.5f);
+        store.SetString("Name", "Miaow \u732b");
+        store.DeleteKey("Gone");
         copy.Dispose();
         first.Dispose();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -32,8 +43,17 @@ public sealed class PreferenceBatchTests : IDisposable
         var inner = store.Batch();
         Assert.Throws<InvalidOperationException>(second.Dispose);
         inner.Dispose();
+
+        before = GC.GetAllocatedBytesForCurrentThread();
         second.Dispose();
+        store.SetFloat("TotalCoin", 3.5f);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
         Assert.Equal((0, 4), (allocated, store.GetInt("Box_1")));
+        if (kind == "sqlite")
+        {
+            Assert.Equal(["Box_1=4", "Name=Miaow \u732b", "TotalCoin=3.5"], KeysOnDisk().Order(StringComparer.Ordinal));
+        }
     }
 
     [Theory]

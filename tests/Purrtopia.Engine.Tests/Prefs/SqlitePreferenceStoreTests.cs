@@ -12,7 +12,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void Values_survive_closing_and_reopening_the_file()
     {
-        string[] texts = ["it's \"quoted\"; DROP TABLE prefs; --", "Ünïcødé 猫 😺 مرحبا", "a\nb", ""];
+        string[] texts = ["it's \"quoted\"; DROP TABLE prefs; --", "Ünïcødé 猫 😺 مرحبا", "a\nb", "", string.Concat(Enumerable.Repeat("猫😺", 300))];
         float[] floats = [0.1f, 1234567.9f, -0.0f, float.MaxValue, float.Epsilon, 3.4e30f, float.NaN, float.NegativeInfinity];
         int[] ints = [0, -1, int.MaxValue, int.MinValue];
 

@@ -30,8 +30,8 @@ public sealed class PanelTests
         game.StepSeconds(1.1);
         Assert.True(popup.Node.ActiveSelf);
         float angle = popup.rotateBg.Rotation;
-        game.StepFrames(10);
-        Assert.Equal(angle + 3f, popup.rotateBg.Rotation, 0.01f);
+        game.StepFrames(12);
+        Assert.Equal(3.6f, TurningRaysTests.Turned(angle, popup.rotateBg.Rotation), 0.01f);
 
         popup.UnActive();
         game.StepSeconds(0.2);

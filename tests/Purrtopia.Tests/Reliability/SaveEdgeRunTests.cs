@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Purrtopia.Tests.Cli;
 using Purrtopia.Tests.Window;
 
@@ -14,23 +15,28 @@ public sealed class SaveEdgeRunTests : IDisposable
 
     private string Save => Path.Combine(Data, "prefs.db");
 
+    // Signalled once the save holds the row: a first start writes its language at once, while it loads, and the board
+    // its sign-in date two seconds in, once it is built and its frames run.
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void A_signal_to_stop_closes_the_game_as_its_close_button_does(string signal)
+    [InlineData("TERM", "signDate")]
+    [InlineData("INT", "signDate")]
+    [InlineData("INT", "LanguageType")]
+    public void A_signal_to_stop_closes_the_game_as_its_close_button_does(string signal, string writtenFirst)
     {
         using var game = StartLongGame();
         try
         {
-            // Past the loading screen, so that the board has written the save.
-            Thread.Sleep(3000);
+            WaitForRow(game, writtenFirst);
+
             var signalled = DateTime.Now;
             using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             {
                 kill.WaitForExit();
             }
 
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(8)), $"the game was still running 8 s after SIG{signal}");
+            // Only a guard against a game that never ends: a headless run makes its pictures inside the one frame that
+            // lets the board in, and a signal is answered when that frame ends, which on a busy machine takes seconds.
+            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), $"the game was still running a minute after SIG{signal}");
             Assert.Equal(0, game.ExitCode);
             Assert.False(File.Exists(Save + "-wal"), "the log was left beside the save");
             Assert.True(File.GetLastWriteTime(Save + ".backup-1") >= signalled.AddSeconds(-1), "no close-time backup");
@@ -130,7 +136,12 @@ public sealed class SaveEdgeRunTests : IDisposable
 
     private Process StartLongGame()
     {
-        var game = GameProcess.Start("--headless", "--frames", "100000000", "--data-dir", Data);
+        // A shell starts a background job with SIGINT ignored, and a program keeps a signal its parent ignored; started
+        // with the signal's default, the game hears it however the test run itself was started.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] arguments = ["--default-signal=INT", "dotnet", WindowEnvironment.GameAssembly(), "--headless", "--frames", "100000000", "--data-dir", Data];
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        var game = Process.Start(start)!;
         for (var tries = 0; tries < 300 && !File.Exists(Save); tries++)
         {
             Thread.Sleep(100);
@@ -138,5 +149,34 @@ public sealed class SaveEdgeRunTests : IDisposable
 
         Assert.True(File.Exists(Save), "the game did not start");
         return game;
+    }
+
+    private void WaitForRow(Process game, string key)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!HasRow(key))
+        {
+            Assert.False(game.HasExited, $"the game ended before it saved {key}");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"the game did not save {key} within a minute");
+            Thread.Sleep(20);
+        }
+    }
+
+    // False, too, while the file is still being set up and its table is not there or is locked.
+    private bool HasRow(string key)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Save, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT EXISTS (SELECT 1 FROM prefs WHERE key = $key)";
+            command.Parameters.AddWithValue("$key", key);
+            return Convert.ToBoolean(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
     }
 }

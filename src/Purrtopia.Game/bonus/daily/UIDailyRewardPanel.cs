@@ -110,8 +110,8 @@ public class UIDailyRewardPanel : BasePanel, IRewardCard
         win.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.InOutBounce).OnComplete(() => Node.SetActive(false));
     }
 
-    /// <summary>Turns the background by a fixed step each frame.</summary>
-    protected override void OnUpdate() => rotateBg.Rotation += 0.3f;
+    /// <summary>Turns the background at its steady speed.</summary>
+    protected override void OnUpdate() => TurningRays.Turn(rotateBg, Runtime.Time.FrameCount);
 
     // The whole time away, also beyond the two hours that count, which the card's note says.
     private void ShowAwayTime(DateTime since, DateTime now)

@@ -86,8 +86,8 @@ public class UIGiftBoxPanel : CardPanel
         UnActive();
     }
 
-    /// <summary>Turns the open window's background by a fixed step each frame.</summary>
-    protected override void OnUpdate() => (boxWin.ActiveSelf ? boxRotateBg : moneyRotateBg).Rotation += 0.3f;
+    /// <summary>Turns the open window's background at its steady speed.</summary>
+    protected override void OnUpdate() => TurningRays.Turn(boxWin.ActiveSelf ? boxRotateBg : moneyRotateBg, Runtime.Time.FrameCount);
 
     // The board must still hold the shown cat where the gift box put it, or the upgrade would create a cat from nothing.
     private Node? RewardCatStillInItsBox()

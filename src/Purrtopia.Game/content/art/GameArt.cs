@@ -123,7 +123,7 @@ public sealed class GameArt
         var art = new GameArt(seed);
         List<Action> steps = art.Steps();
         int done = 0;
-        Parallel.ForEach(steps, step =>
+        Parallel.ForEach(steps, PaintingThreads.Options, step =>
         {
             step();
             progress?.Report(Interlocked.Increment(ref done) / (float)steps.Count);
@@ -183,7 +183,7 @@ public sealed class GameArt
     public void PaintHome()
     {
         _ = room.Value;
-        Parallel.ForEach(decorations, decoration => _ = decoration.Value);
+        Parallel.ForEach(decorations, PaintingThreads.Options, decoration => _ = decoration.Value);
     }
 
     /// <summary>A button body of the given style and size in pixels.</summary>

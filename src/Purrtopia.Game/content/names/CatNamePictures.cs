@@ -75,7 +75,7 @@ public sealed class CatNamePictures
     {
         var sprites = new Sprite[CatNames.LevelCount];
         // Packed once drawn: the shop shows a few at a time, and the window unpacks one only to upload it.
-        Parallel.For(0, sprites.Length, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}").Pack());
+        Parallel.For(0, sprites.Length, PaintingThreads.Options, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}").Pack());
         return sprites;
     }
 }

@@ -104,7 +104,7 @@ internal sealed class ArtCanvas
         int bands = (Height + BandRows - 1) / BandRows;
         if ((long)pixelWidth * pixelHeight > ParallelPixelThreshold)
         {
-            Parallel.For(0, bands, band => RasteriseBand(band, bytes));
+            Parallel.For(0, bands, PaintingThreads.Options, band => RasteriseBand(band, bytes));
         }
         else
         {

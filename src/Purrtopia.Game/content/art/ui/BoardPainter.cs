@@ -110,13 +110,16 @@ internal static class BoardPainter
         return canvas.ToSprite("UI/AddBox");
     }
 
+    /// <summary>Number of rays in <see cref="Rays"/>, spaced evenly round the centre.</summary>
+    public const int RayCount = 14;
+
     /// <summary>Soft light rays that turn behind a popup's picture.</summary>
     public static Sprite Rays()
     {
         int s = GameArt.RaysSize;
         var canvas = new ArtCanvas(s, s);
         float c = s / 2f;
-        const int Count = 14;
+        const int Count = RayCount;
         var fade = new RadialGradientBrush(new Vector2(c), new Vector2(c), new ColorRamp(
             (0f, ArtColor.Hex(0xFFF8C8, 0.95f)), (0.5f, ArtColor.Hex(0xFFE27A, 0.55f)), (1f, ArtColor.Hex(0xFFD23F, 0f))));
         for (int i = 0; i < Count; i++)

@@ -1,0 +1,33 @@
+using Purrtopia.Engine.Scene;
+using Purrtopia.Game.Content;
+
+/// <summary>Turns the rays behind a pop-up's window at their steady speed.</summary>
+/// <remarks>
+/// The rays cover most of the canvas, so every change of their angle redraws most of it. They step every third frame,
+/// by three frames' angle: the same degrees a second at a third of the redraws, still smooth for soft rays this slow.
+/// The angle is kept within half a ray's spacing either side of upright, where the picture looks the same, so the box
+/// around the turned picture, which is what gets redrawn, stays close to its upright square.
+/// </remarks>
+internal static class TurningRays
+{
+    /// <summary>Degrees the rays turn per frame, on average.</summary>
+    public const float DegreesPerFrame = 0.3f;
+
+    /// <summary>Frames between two steps.</summary>
+    public const int FramesPerStep = 3;
+
+    // The turn after which the rays picture looks as it did.
+    private const float Spacing = 360f / BoardPainter.RayCount;
+
+    /// <summary>Turns <paramref name="rays"/> on by a step when frame <paramref name="frame"/> is a stepping frame.</summary>
+    public static void Turn(Node rays, int frame)
+    {
+        if (frame % FramesPerStep != 0)
+        {
+            return;
+        }
+
+        float angle = rays.Rotation + DegreesPerFrame * FramesPerStep;
+        rays.Rotation = angle >= Spacing / 2f ? angle - Spacing : angle;
+    }
+}
