@@ -324,6 +324,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var position = node.LocalPosition;
         var button = node.GetComponent<Button>();
         var scale = button is null ? node.LocalScale : node.LocalScale * button.CurrentScale;
+        // A node shrunk to nothing (a pop-up's window before it grows in) covers no pixel, nor does anything under it:
+        // its pictures are not placed on a page until it has a size.
+        if (scale.X == 0f || scale.Y == 0f)
+        {
+            return;
+        }
+
         var world = Matrix3x2.CreateScale(scale.X, scale.Y)
             * Matrix3x2.CreateRotation(node.Rotation * (MathF.PI / 180f))
             * Matrix3x2.CreateTranslation(position.X, position.Y)
