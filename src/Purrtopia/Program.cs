@@ -88,6 +88,12 @@ internal static class Program
             return Transfer(() => SaveTransfer.Import(options.DataDirectory, importFile));
         }
 
+        // Before the save is opened and the window made: by the first frame the code is compiled.
+        if (!options.Headless)
+        {
+            CodeWarmUp.Start(typeof(PurrtopiaGame).Assembly, typeof(Runtime).Assembly, typeof(RaylibHost).Assembly);
+        }
+
         using var signals = new CloseSignals();
         using var store = new SqlitePreferenceStore(options.DataDirectory);
         // The game shows these to the player; the console keeps a record for whoever started it.
@@ -122,7 +128,6 @@ internal static class Program
         }
         else
         {
-            CodeWarmUp.Start(typeof(RaylibHost).Assembly, typeof(Runtime).Assembly, typeof(PurrtopiaGame).Assembly);
             exitCode = RaylibHost.Run(runtime, new WindowOptions
             {
                 Title = GameVersion.WindowTitle,

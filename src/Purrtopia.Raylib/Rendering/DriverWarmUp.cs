@@ -84,14 +84,15 @@ internal sealed class DriverWarmUp : IDisposable
             return false;
         }
 
+        // Waited for without throwing: a step that failed there fails below, once this thread holds the context again.
         var finished = aside;
+        ((IAsyncResult)finished).AsyncWaitHandle.WaitOne();
         aside = null;
         if (!lent.MakeCurrent())
         {
             throw new InvalidOperationException("the window's GL context could not be made current again");
         }
 
-        // A step that failed there fails here, as it would have in a frame.
         finished.GetAwaiter().GetResult();
         return true;
     }

@@ -35,6 +35,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(commonestShare < 0.9, $"one colour covers {commonestShare:P0} of the window");
     }
 
+    // The first frames lend the GL context to the driver's warm-up on a thread of its own: a run that ends, or saves a
+    // picture, while the warm-up holds it must wait for it and take the context back (it crashed in GL instead).
+    [WindowFact]
+    public void A_run_that_ends_or_saves_a_picture_in_its_first_frames_exits_cleanly()
+    {
+        var (exitCode, error) = WindowEnvironment.RunGame(["--frames", "3", "--data-dir", Path.Combine(folder, "ends")], TimeSpan.FromMinutes(2));
+        Assert.True(exitCode == 0, $"ending at frame 3: exit code {exitCode}: {error}");
+
+        var screenshot = Path.Combine(folder, "early.png");
+        (exitCode, error) = WindowEnvironment.RunGame(["--screenshot", screenshot, "--frames", "4", "--data-dir", Path.Combine(folder, "saves")], TimeSpan.FromMinutes(2));
+        Assert.True(exitCode == 0, $"a picture at frame 4: exit code {exitCode}: {error}");
+        var (distinct, _) = ColourSpread(screenshot);
+        Assert.True(distinct >= 16, $"only {distinct} colours at frame 4: the loading screen is not drawn");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static (int Width, int Height) PngSize(string path)
