@@ -16,6 +16,10 @@ public sealed class CatNamePictures
     /// <summary>Height of every name picture in pixels.</summary>
     public const int Height = 64;
 
+    // Names drawn between young-generation collections. Each leaves about 300 KB of layers and glyphs behind, and the
+    // collector let the forty names' scratch (12 MB) pile up before it ran, which made this list the start's peak memory.
+    private const int NamesBetweenCollections = 8;
+
     private const float MaxPixelSize = 46f;
     private const float OutlineWidth = 5f;
 
@@ -74,8 +78,14 @@ public sealed class CatNamePictures
     private static Sprite[] RenderList(IReadOnlyList<string> names, string prefix, FontSet fonts)
     {
         var sprites = new Sprite[CatNames.LevelCount];
-        // Packed once drawn: the shop shows a few at a time, and the window unpacks one only to upload it.
-        Parallel.For(0, sprites.Length, PaintingThreads.Options, i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}").Pack());
+        for (int first = 0; first < sprites.Length; first += NamesBetweenCollections)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            // Packed once drawn: the shop shows a few at a time, and the window unpacks one only to upload it.
+            Parallel.For(first, Math.Min(sprites.Length, first + NamesBetweenCollections), PaintingThreads.Options,
+                i => sprites[i] = Render(names[i], i + 1, fonts, $"{prefix}/{i + 1}").Pack());
+        }
+
         return sprites;
     }
 }
