@@ -14,4 +14,10 @@ public enum FillMethod
 
     /// <summary>A pie slice clockwise from twelve o'clock covering the fill amount of the full turn.</summary>
     Radial,
+
+    /// <summary>
+    /// The whole of a round picture whose corners are clear: only the octagon around the disc inside the rectangle is
+    /// drawn, which is less to draw, and keeps the box around a turned picture close to its upright size.
+    /// </summary>
+    Round,
 }

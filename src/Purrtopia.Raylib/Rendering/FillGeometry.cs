@@ -9,8 +9,11 @@ namespace Purrtopia.Raylib.Rendering;
 /// </summary>
 internal static class FillGeometry
 {
-    /// <summary>The most points a fill polygon has (radial: centre, top, four corners, end).</summary>
-    public const int MaxPoints = 7;
+    /// <summary>The most points a fill polygon has (round: an octagon).</summary>
+    public const int MaxPoints = 8;
+
+    // How far in from a corner of the unit square the octagon around the inscribed disc cuts its edges.
+    private static readonly float OctagonCut = 0.5f - 0.5f * MathF.Tan(MathF.PI / 8f);
 
     // Corners of the unit square in clockwise order from the top edge's middle, with the
     // clockwise angle (in turns) at which the pie's edge reaches each of them.
@@ -39,6 +42,8 @@ internal static class FillGeometry
                 return Rectangle(1f, amount, points);
             case FillMethod.Radial when amount < 1f:
                 return Pie(amount, points);
+            case FillMethod.Round:
+                return Octagon(points);
             default:
                 return Rectangle(1f, 1f, points);
         }
@@ -51,6 +56,21 @@ internal static class FillGeometry
         points[2] = new Vector2(right, 0f);
         points[3] = new Vector2(right, top);
         return 4;
+    }
+
+    // In the rectangle's order: down the left edge, along the bottom, up the right edge, back along the top.
+    private static int Octagon(Span<Vector2> points)
+    {
+        var (near, far) = (OctagonCut, 1f - OctagonCut);
+        points[0] = new Vector2(0f, far);
+        points[1] = new Vector2(0f, near);
+        points[2] = new Vector2(near, 0f);
+        points[3] = new Vector2(far, 0f);
+        points[4] = new Vector2(1f, near);
+        points[5] = new Vector2(1f, far);
+        points[6] = new Vector2(far, 1f);
+        points[7] = new Vector2(near, 1f);
+        return 8;
     }
 
     private static int Pie(float amount, Span<Vector2> points)

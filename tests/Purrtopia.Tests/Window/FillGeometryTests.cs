@@ -17,11 +17,26 @@ public sealed class FillGeometryTests
     [InlineData(FillMethod.Radial, 0.875f, 0.875f)]
     [InlineData(FillMethod.Radial, 1f, 1f)]
     [InlineData(FillMethod.Horizontal, 1.5f, 1f)]
+    [InlineData(FillMethod.Round, 1f, 0.8284f)] // the octagon around the disc: 2(sqrt 2 - 1)
     public void The_visible_area_is_the_fill_amount(FillMethod shape, float amount, float expectedArea)
     {
         var points = Polygon(shape, amount);
         Assert.Equal(expectedArea, Area(points), 3);
         Assert.All(points, p => Assert.True(p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f, $"{p} leaves the picture"));
+    }
+
+    [Fact]
+    public void A_round_fill_holds_the_whole_disc_inside_the_picture()
+    {
+        var points = Polygon(FillMethod.Round, 1f);
+        for (var i = 0; i < points.Length; i++)
+        {
+            // Each edge's distance from the centre is at least the disc's radius.
+            var (a, b) = (points[i], points[(i + 1) % points.Length]);
+            var edge = Vector2.Normalize(b - a);
+            var distance = MathF.Abs(edge.X * (0.5f - a.Y) - edge.Y * (0.5f - a.X));
+            Assert.True(distance >= 0.5f - 1e-5f, $"the edge from {a} to {b} cuts the disc ({distance})");
+        }
     }
 
     [Theory]

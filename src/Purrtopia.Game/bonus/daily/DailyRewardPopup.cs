@@ -21,7 +21,7 @@ internal static class DailyRewardPopup
         win.LocalScale = Vector3.Zero;
         popup.win = win;
         UiKit.FadeWith(backdrop, win);
-        popup.rotateBg = UiKit.Picture(win, "Rays", art.Rays, 0f, 80f, 760f, 760f).Node;
+        popup.rotateBg = TurningRays.Add(win, art.Rays, 0f, 80f, 760f);
 
         Node card = kit.Card(win, "Card", "Offline Earnings", 580f, 600f, popup.UnActive);
         card.LocalPosition = new Vector3(0f, -40f, 0f);

@@ -44,7 +44,7 @@ internal static class GiftBoxPopup
     {
         win = UiKit.Rect(panel, name, 0f, 40f, 620f, 800f);
         win.LocalScale = Vector3.Zero;
-        rays = UiKit.Picture(win, "Rays", kit.Art.Rays, 0f, 140f, 760f, 760f).Node;
+        rays = TurningRays.Add(win, kit.Art.Rays, 0f, 140f, 760f);
         Node card = kit.Card(win, "Card", title, 580f, 620f, popup.UnActive);
         card.LocalPosition = new Vector3(0f, -40f, 0f);
         win.SetActive(false);

@@ -18,7 +18,7 @@ internal static class GrowingWindow
         win.LocalScale = Vector3.Zero;
         win.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         UiKit.FadeWith(backdrop, win);
-        Node rays = UiKit.Picture(win, "Rays", kit.Art.Rays, 0f, RaysY, raysSide, raysSide).Node;
+        Node rays = TurningRays.Add(win, kit.Art.Rays, 0f, RaysY, raysSide);
         Node card = kit.Card(win, "Card", title, cardSize.X, cardSize.Y, onClose);
         card.LocalPosition = new Vector3(0f, CardY, 0f);
         return (win, rays, card);

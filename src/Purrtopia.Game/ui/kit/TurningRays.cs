@@ -1,4 +1,6 @@
+using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
 
 /// <summary>Turns the rays behind a pop-up's window at their steady speed.</summary>
@@ -18,6 +20,15 @@ internal static class TurningRays
 
     // The turn after which the rays picture looks as it did.
     private const float Spacing = 360f / BoardPainter.RayCount;
+
+    /// <summary>Adds the rays picture named "Rays", <paramref name="side"/> units across, centred at (<paramref name="x"/>, <paramref name="y"/>) in <paramref name="parent"/>.</summary>
+    /// <remarks>The rays fade out inside their square, so only the octagon around their disc is drawn.</remarks>
+    public static Node Add(Node parent, Sprite rays, float x, float y, float side)
+    {
+        Image picture = UiKit.Picture(parent, "Rays", rays, x, y, side, side);
+        picture.FillMethod = FillMethod.Round;
+        return picture.Node;
+    }
 
     /// <summary>Turns <paramref name="rays"/> on by a step when frame <paramref name="frame"/> is a stepping frame.</summary>
     public static void Turn(Node rays, int frame)

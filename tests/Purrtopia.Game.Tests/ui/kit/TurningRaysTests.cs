@@ -1,3 +1,4 @@
+using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Game.Content;
 using UI;
@@ -30,6 +31,23 @@ public sealed class TurningRaysTests
 
         Assert.Equal(40, steps);
         Assert.Equal(36f, turned, 0.01f);
+    }
+
+    [Fact]
+    public void The_rays_picture_is_clear_outside_the_disc_it_is_drawn_round_in()
+    {
+        Sprite rays = BoardPainter.Rays();
+        float c = rays.Width / 2f;
+        byte[] pixels = rays.Pixels;
+        for (var y = 0; y < rays.Height; y++)
+        {
+            for (var x = 0; x < rays.Width; x++)
+            {
+                // Only the octagon around the disc is drawn; the disc itself, to its last pixel, may show.
+                var outside = MathF.Sqrt(((x + 0.5f - c) * (x + 0.5f - c)) + ((y + 0.5f - c) * (y + 0.5f - c))) > c + 1f;
+                Assert.False(outside && pixels[((y * rays.Width) + x) * 4 + 3] != 0, $"the rays show at ({x}, {y}), outside their disc");
+            }
+        }
     }
 
     /// <summary>Degrees turned from <paramref name="from"/> to <paramref name="to"/>, an angle that looks the same a ray's spacing on counting as the same.</summary>
