@@ -23,9 +23,10 @@ internal sealed class DriverWarmUp : IDisposable
     // Page sides with and without a power of two, as the atlas's pages have them (2048 wide, any multiple of 128 high).
     private static readonly (int Width, int Height)[] PageShapes = [(4, 3), (4, 4), (3, 3), (3, 4)];
 
-    // Steps: the kept frame made, a corner of it cleared, then each state drawn from a page of each shape, then the copy to the window.
+    // Steps: the kept frame made, a corner of it cleared, then each state drawn from a page of each shape, then the
+    // copy to the window in its parts.
     private const int FirstDraw = 2;
-    private static readonly int Steps = FirstDraw + PageShapes.Length * States.Length + 1;
+    private static readonly int Steps = FirstDraw + PageShapes.Length * States.Length + FrameTarget.WarmUpCopyParts;
 
     private readonly DrawList quad = new();
     private readonly AtlasPage?[] pages = new AtlasPage?[PageShapes.Length];
@@ -160,15 +161,19 @@ internal sealed class DriverWarmUp : IDisposable
             Raylib_cs.Raylib.EndScissorMode();
             FrameTarget.End();
         }
-        else if (done < Steps - 1)
+        else if (done < Steps - FrameTarget.WarmUpCopyParts)
         {
             var shape = (done - FirstDraw) / States.Length;
             Draw(States[(done - FirstDraw) % States.Length], Page(shape), target, submitter);
         }
         else
         {
-            target.CopyCornerToWindow();
-            Dispose();
+            var part = done - (Steps - FrameTarget.WarmUpCopyParts);
+            target.WarmUpCopy(part);
+            if (part == FrameTarget.WarmUpCopyParts - 1)
+            {
+                Dispose();
+            }
         }
 
         done++;

@@ -259,7 +259,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             CompareWithWholeFrame(check, canvasArea);
         }
 
-        target.CopyToWindow();
+        target.CopyToWindow(full ? default : changes.Regions, full);
         check?.CompareWindow(target, recordedSize != shownSize);
         (list, shown) = (shown, list);
         shownSize = recordedSize;

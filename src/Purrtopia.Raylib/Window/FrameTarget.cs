@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,10 +5,11 @@ namespace Purrtopia.Raylib.Window;
 
 /// <summary>
 /// The picture kept between frames: a render texture of the window's size that each frame draws into (only where it
-/// changed), then copied to the window without blending, since the window's own buffer is not kept after a swap.
+/// changed), then copied to the window, since the window's own buffer is not kept after a swap.
 /// </summary>
 internal sealed class FrameTarget : IDisposable
 {
+    private readonly WindowImage window = new();
     private RenderTexture2D texture;
 
     /// <summary>Width in pixels.</summary>
@@ -18,8 +18,8 @@ internal sealed class FrameTarget : IDisposable
     /// <summary>Height in pixels.</summary>
     public int Height => texture.Texture.Height;
 
-    /// <summary>Bytes the texture takes (four a pixel).</summary>
-    public long Bytes => 4L * Width * Height;
+    /// <summary>Bytes the texture and its copy in the window's layout take (four a pixel each).</summary>
+    public long Bytes => 4L * Width * Height + window.Bytes;
 
     /// <summary>The colour texture, for reading back.</summary>
     public Texture2D Texture => texture.Texture;
@@ -43,24 +43,57 @@ internal sealed class FrameTarget : IDisposable
     /// <summary>Directs drawing back to the window.</summary>
     public static void End() => EndTextureMode();
 
-    /// <summary>Copies the whole target to the window's buffer, pixel for pixel.</summary>
-    /// <remarks>
-    /// Drawn as one unblended quad rather than blitted: the software GL driver sets up its blitter the first time it
-    /// blits, some 40 ms whatever the size, where a quad costs what the driver's shader cache already holds.
-    /// </remarks>
-    public void CopyToWindow() => Copy(Width, Height);
+    /// <summary>Parts of <see cref="WarmUpCopy"/>.</summary>
+    public const int WarmUpCopyParts = 3;
 
-    /// <summary>Copies a corner of the target to the window's buffer: the driver's first copy, made ahead of the first frame.</summary>
-    public void CopyCornerToWindow() => Copy(Math.Min(4, Width), Math.Min(4, Height));
-
-    private void Copy(int width, int height)
+    /// <summary>
+    /// Copies the target to the window's buffer, pixel for pixel: through <see cref="WindowImage"/>, into which only
+    /// <paramref name="changed"/> (window pixels) is copied again, or all of it when <paramref name="whole"/>.
+    /// </summary>
+    public void CopyToWindow(ReadOnlySpan<PixelRect> changed, bool whole)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom-up, so the quad reads them flipped.
-        DrawTextureRec(texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var all = new PixelRect(0, 0, Width, Height);
+        whole |= window.EnsureSize(Width, Height);
+        window.BeginUpdate(texture.Texture);
+        if (whole)
+        {
+            window.Update(all);
+        }
+        else
+        {
+            foreach (var part in changed)
+            {
+                window.Update(part.Intersect(all));
+            }
+        }
+
+        WindowImage.EndUpdate();
+        window.Show(Width, Height);
+    }
+
+    /// <summary>
+    /// One part of the driver's first copy to the window, made ahead of the first frame, each part in a frame of its
+    /// own (together they would take 30-50 ms): 0 makes the window's image (<see cref="WindowImage"/>), 1 copies a
+    /// corner of the target into it, 2 copies that corner to the window.
+    /// </summary>
+    public void WarmUpCopy(int part)
+    {
+        var corner = new PixelRect(0, 0, Math.Min(4, Width), Math.Min(4, Height));
+        switch (part)
+        {
+            case 0:
+                window.EnsureSize(Width, Height);
+                break;
+            case 1:
+                window.BeginUpdate(texture.Texture);
+                window.Update(corner);
+                WindowImage.EndUpdate();
+                break;
+            default:
+                window.Show(corner.Width, corner.Height);
+                break;
+        }
     }
 
     // A render texture with no depth buffer: frames are drawn in order and never depth-tested, and a software driver
@@ -85,5 +118,7 @@ internal sealed class FrameTarget : IDisposable
             UnloadRenderTexture(texture);
             texture = default;
         }
+
+        window.Dispose();
     }
 }

@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Purrtopia.Raylib.Window;
+
+/// <summary>
+/// A second copy of the kept frame, laid out in memory as the window's buffer is (rows from the top, blue first), from
+/// which the window is filled each frame. A software GL driver copies a texture in GL's usual layout (rows from the
+/// bottom, red first) to the window through a shader that flips and swizzles every pixel, about 7-10 ms of each drawn
+/// frame at 750 × 1334 on three cores, and sets up a blit's shader the first time, 40-110 ms; this layout it copies
+/// with a plain copy of memory. Only the parts of the kept frame that changed are redrawn into it, flipped, so the
+/// shader's work follows what moved. The kept frame itself stays in GL's layout: its partial redraws are proved
+/// pixel-exact there, and drawing it upside down made bilinear edges differ by a level between parts and whole.
+/// </summary>
+internal sealed partial class WindowImage : IDisposable
+{
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+    private const uint Texture2DTarget = 0x0DE1;
+    private const int UnsizedRgba = 0x1908;
+    private const uint BlueFirst = 0x80E1;
+    private const uint UnsignedByte = 0x1401;
+
+    private RenderTexture2D image;
+
+    /// <summary>Bytes the image takes (four a pixel).</summary>
+    public long Bytes => 4L * image.Texture.Width * image.Texture.Height;
+
+    /// <summary>Makes the image <paramref name="width"/> × <paramref name="height"/>; true when it was made anew, so its content is undefined.</summary>
+    public unsafe bool EnsureSize(int width, int height)
+    {
+        if (image.Id != 0 && image.Texture.Width == width && image.Texture.Height == height)
+        {
+            return false;
+        }
+
+        Dispose();
+        var colour = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        StoreBlueFirst(colour);
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(framebuffer);
+        _ = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        image = new RenderTexture2D { Id = framebuffer, Texture = colour };
+        return true;
+    }
+
+    /// <summary>Starts copying parts of <paramref name="kept"/> (a render texture of the image's size) in; end with <see cref="EndUpdate"/>.</summary>
+    public void BeginUpdate(Texture2D kept)
+    {
+        BeginTextureMode(image);
+        // raylib's projection puts the window's top row last in memory; this one puts it first, as the window has it.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, image.Texture.Width, 0, image.Texture.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(kept.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+    }
+
+    /// <summary>Copies <paramref name="part"/> (window pixels from the top left) of the kept frame in.</summary>
+    public void Update(PixelRect part)
+    {
+        var (x, y, width, height) = (part.X, part.Y, part.Width, part.Height);
+        // The kept frame's rows run from the bottom, so the window's row y is its texel row (height - 1 - y); nearest
+        // sampling at pixel centres makes each pixel the texel's exactly.
+        var (textureWidth, textureHeight) = ((float)image.Texture.Width, (float)image.Texture.Height);
+        var (left, right) = (x / textureWidth, (x + width) / textureWidth);
+        var (top, bottom) = ((textureHeight - y) / textureHeight, (textureHeight - y - height) / textureHeight);
+        Rlgl.TexCoord2f(left, top);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(left, bottom);
+        Rlgl.Vertex2f(x, y + height);
+        Rlgl.TexCoord2f(right, bottom);
+        Rlgl.Vertex2f(x + width, y + height);
+        Rlgl.TexCoord2f(right, top);
+        Rlgl.Vertex2f(x + width, y);
+    }
+
+    /// <summary>Ends the copying in begun by <see cref="BeginUpdate"/>.</summary>
+    public static void EndUpdate()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndTextureMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Copies the top-left <paramref name="width"/> × <paramref name="height"/> pixels of the image to the window's buffer.</summary>
+    /// <remarks>
+    /// To GL the image's first row is its bottom one, so the copy turns it upside down, which a driver keeping the
+    /// window's rows from the top (as the software one does) sees as no turn at all.
+    /// </remarks>
+    public void Show(int width, int height)
+    {
+        var imageHeight = image.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, image.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        // rlgl hands its arguments to glBlitFramebuffer as they are, so the "sizes" are the far corners.
+        BlitFramebuffer(0, 0, width, height, 0, imageHeight, width, imageHeight - height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>Releases the image.</summary>
+    public void Dispose()
+    {
+        if (image.Id != 0)
+        {
+            UnloadRenderTexture(image);
+            image = default;
+        }
+    }
+
+    // rlgl asks for "RGBA, 8 bits each", which a driver stores red first. Given no size and blue-first pixels, a driver
+    // picks the layout that takes them as they are, the window's on the software one. rlgl has no call for it, so this
+    // goes to the GL function raylib loaded; where raylib does not export it the image stays red first (a slower copy).
+    private static unsafe void StoreBlueFirst(Texture2D colour)
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib)
+            || !NativeLibrary.TryGetExport(raylib, "glad_glTexImage2D", out var pointer)
+            || *(nint*)pointer == 0)
+        {
+            return;
+        }
+
+        var texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)*(nint*)pointer;
+        Rlgl.EnableTexture(colour.Id);
+        texImage2D(Texture2DTarget, 0, UnsizedRgba, colour.Width, colour.Height, 0, BlueFirst, UnsignedByte, null);
+        Rlgl.DisableTexture();
+    }
+
+    // Raylib-cs binds rlBlitFramebuffer without its arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static partial void BlitFramebuffer(int sourceX0, int sourceY0, int sourceX1, int sourceY1, int targetX0, int targetY0, int targetX1, int targetY1, int mask);
+}
