@@ -1,5 +1,6 @@
 using Purrtopia.Engine.Resources;
 using Purrtopia.Engine.Scene;
+using Purrtopia.Engine.Time;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
 
@@ -14,9 +15,6 @@ internal static class TurningRays
 {
     /// <summary>Degrees the rays turn per frame, on average.</summary>
     public const float DegreesPerFrame = 0.3f;
-
-    /// <summary>Frames between two steps.</summary>
-    public const int FramesPerStep = 3;
 
     // The turn after which the rays picture looks as it did.
     private const float Spacing = 360f / BoardPainter.RayCount;
@@ -33,12 +31,12 @@ internal static class TurningRays
     /// <summary>Turns <paramref name="rays"/> on by a step when frame <paramref name="frame"/> is a stepping frame.</summary>
     public static void Turn(Node rays, int frame)
     {
-        if (frame % FramesPerStep != 0)
+        if (frame % GameTime.DecorationFrames != 0)
         {
             return;
         }
 
-        float angle = rays.Rotation + DegreesPerFrame * FramesPerStep;
+        float angle = rays.Rotation + DegreesPerFrame * GameTime.DecorationFrames;
         rays.Rotation = angle >= Spacing / 2f ? angle - Spacing : angle;
     }
 }
