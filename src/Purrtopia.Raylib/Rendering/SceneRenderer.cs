@@ -42,6 +42,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private int shownAtlasGeneration = -1;
     private bool heldAfterUploads;
     private PixelRect recordedCanvas;
+    // The changes between the frame shown and the one recorded last are found, for the canvas recorded, once a frame.
+    private bool changesFound;
 
     /// <summary>A renderer drawing labels with <paramref name="fonts"/> (none drawn when null).</summary>
     public SceneRenderer(Engine.Text.FontSet? fonts)
@@ -121,7 +123,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             return 1;
         }
 
-        changes.Find(shown, list, recordedCanvas);
+        FindChanges(recordedCanvas);
         return changes.ChangedPixels / (double)Math.Max(1L, (long)recordedCanvas.Width * recordedCanvas.Height);
     }
 
@@ -142,6 +144,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         list.Clear();
+        changesFound = false;
         var sceneChanged = recordedScene is not null && runtime.Scenes.ActiveScene != recordedScene;
         // While the warm-up holds the GL context on its own thread a frame only records (and is held back), unless it
         // must show or must give pages back.
@@ -229,7 +232,7 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var canvasPixels = Math.Max(1L, (long)canvasArea.Width * canvasArea.Height);
         if (!full)
         {
-            changes.Find(shown, list, canvasArea);
+            FindChanges(canvasArea);
             changes.LimitDrawCalls(list, MaxDrawCalls);
             full = changes.ChangedPixels > FullRedrawShare * canvasPixels;
         }
@@ -262,11 +265,21 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         target.CopyToWindow(full ? default : changes.Regions, full);
         check?.CompareWindow(target, recordedSize != shownSize);
         (list, shown) = (shown, list);
+        changesFound = false;
         shownSize = recordedSize;
         shownScene = recordedScene;
         shownAtlasGeneration = recordedAtlasGeneration;
         atlasChanged = false;
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
+    }
+
+    private void FindChanges(PixelRect canvas)
+    {
+        if (!changesFound || canvas != recordedCanvas)
+        {
+            changes.Find(shown, list, canvas);
+            changesFound = canvas == recordedCanvas;
+        }
     }
 
     // The frame recorded last differs from the one shown in a way that the kept frame cannot be mended for.
