@@ -21,7 +21,9 @@ public sealed class PixelPacker : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         this.width = width;
         this.height = height;
-        zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true);
+        // Packed pictures stay for the whole game: the default level holds the art in 2.4 MB instead of 4.0 for
+        // about 1.5 ms more per picture, spread over the painting threads.
+        zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true);
     }
 
     private long TotalBytes => (long)width * height * 4;
