@@ -89,7 +89,8 @@ public static class PurrtopiaGame
             {
                 if (path != HomeTune)
                 {
-                    _ = clip.Samples;
+                    // The count makes the clip; reading a tune's samples would also decode the whole tune again.
+                    _ = clip.SampleCount;
                 }
             }
         }
