@@ -17,6 +17,9 @@ internal sealed class CodeWalk(HashSet<Assembly> ours)
     private readonly ConcurrentDictionary<MethodBase, bool> seenMethods = new();
     private readonly ConcurrentDictionary<Type, bool> seenTypes = new();
 
+    /// <summary>Every method the walk has reached so far, compiled or waiting to be.</summary>
+    public ICollection<MethodBase> Reached => seenMethods.Keys;
+
     // Methods queued or being read: the walk is over when none is left.
     private int open;
 
