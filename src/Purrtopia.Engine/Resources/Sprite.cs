@@ -4,7 +4,7 @@ namespace Purrtopia.Engine.Resources;
 
 /// <summary>
 /// A picture held as straight (not premultiplied) RGBA8 pixels, rows top to bottom. A picture kept for the whole
-/// game can be packed: its pixels are then held deflated (generated art shrinks about eight times) and unpacked
+/// game can be packed: its pixels are then held deflated (generated art shrinks about fourteen times) and unpacked
 /// only while something reads them. A picture may also still be being painted elsewhere: its size is known at once,
 /// and reading its name or pixels waits for the painting.
 /// </summary>
@@ -95,7 +95,9 @@ public sealed class Sprite
             if (packed is null)
             {
                 using var deflated = new MemoryStream();
-                using (var zlib = new ZLibStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
+                // Packed pictures stay for the whole game: the default level holds the art in 2.4 MB instead of 4.0
+                // for about 1.5 ms more per picture, spread over the painting threads.
+                using (var zlib = new ZLibStream(deflated, CompressionLevel.Optimal, leaveOpen: true))
                 {
                     zlib.Write(raw);
                 }
