@@ -32,6 +32,13 @@ public sealed class Sprite
         this.pixels = pixels;
     }
 
+    private Sprite(string name, int width, int height)
+    {
+        this.name = name;
+        Width = width;
+        Height = height;
+    }
+
     /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> pixels that <paramref name="painting"/> is still painting.</summary>
     public Sprite(int width, int height, Task<Sprite> painting)
     {
@@ -94,15 +101,9 @@ public sealed class Sprite
         {
             if (packed is null)
             {
-                using var deflated = new MemoryStream();
-                // Packed pictures stay for the whole game: the default level holds the art in 2.4 MB instead of 4.0
-                // for about 1.5 ms more per picture, spread over the painting threads.
-                using (var zlib = new ZLibStream(deflated, CompressionLevel.Optimal, leaveOpen: true))
-                {
-                    zlib.Write(raw);
-                }
-
-                packed = deflated.ToArray();
+                using var packer = new PixelPacker(Width, Height);
+                packer.Write(raw);
+                packed = packer.Finish();
             }
 
             pixels = null;
@@ -126,6 +127,9 @@ public sealed class Sprite
             ? new MemoryStream(raw, writable: false)
             : new ZLibStream(new MemoryStream(packed!), CompressionMode.Decompress);
     }
+
+    /// <summary>A packed picture made by <see cref="PixelPacker"/>.</summary>
+    internal static Sprite FromPacked(string name, int width, int height, byte[] deflated) => new(name, width, height) { packed = deflated };
 
     // Takes over the finished painting's pixels, packed or not, the first time they are needed.
     private void Settle()
