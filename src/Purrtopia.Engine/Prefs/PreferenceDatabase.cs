@@ -9,17 +9,17 @@ internal sealed class PreferenceDatabase : IDisposable
     private const string CreateTable =
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL CHECK (kind IN ('int', 'float', 'string')), value)";
 
-    private readonly SqliteConnection connection;
+    private readonly DatabaseConnection connection;
 
     // The writes go through statements prepared once and run again with their values bound afresh, so that saving the
     // coin total every few seconds allocates nothing: the driver's commands make a reader, boxed values and UTF-8 copies
     // of their text at every run.
     private readonly PreparedWrites writes;
 
-    private PreferenceDatabase(SqliteConnection connection)
+    private PreferenceDatabase(DatabaseConnection connection)
     {
         this.connection = connection;
-        writes = new PreparedWrites(connection);
+        writes = new PreparedWrites(connection.Handle);
     }
 
     /// <summary>The rows that could not be read when the file was opened; they read as missing.</summary>
@@ -30,18 +30,18 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <exception cref="DamagedStoreException">The file is a database, but not a preference file.</exception>
     public static PreferenceDatabase Open(string path, Action<string, PreferenceValue> load)
     {
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        var connection = DatabaseConnection.Open(path, create: true);
         try
         {
             // Read everything before changing the journal mode: a file found damaged is kept exactly as it was.
             var unreadable = CheckAndRead(connection, load, createTable: true);
-            Execute(connection, "PRAGMA journal_mode = WAL");
+            connection.Execute("PRAGMA journal_mode = WAL");
             // In WAL mode NORMAL keeps every committed write across a killed process; only a power cut may lose the last ones.
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            connection.Execute("PRAGMA synchronous = NORMAL");
             // A short log: folded into the file every 64 pages and cut back after it, so that it never grows into a
             // small disk's last free space, where the fold itself would find no room for the pages it moves.
-            Execute(connection, "PRAGMA wal_autocheckpoint = 64");
-            Execute(connection, "PRAGMA journal_size_limit = 262144");
+            connection.Execute("PRAGMA wal_autocheckpoint = 64");
+            connection.Execute("PRAGMA journal_size_limit = 262144");
             return new PreferenceDatabase(connection) { UnreadableRows = unreadable };
         }
         catch
@@ -56,32 +56,26 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <exception cref="DamagedStoreException">The file is a database, but not a preference file.</exception>
     public static void Verify(string path)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        using var connection = DatabaseConnection.Open(path, create: false);
         CheckAndRead(connection, (_, _) => { }, createTable: false);
-        Execute(connection, "PRAGMA journal_mode = DELETE");
+        connection.Execute("PRAGMA journal_mode = DELETE");
     }
 
     /// <summary>True when the file holds no row at all, so that a copy of it would keep nothing.</summary>
     public bool IsEmpty
     {
-        get
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT NOT EXISTS (SELECT 1 FROM prefs)";
-            return Convert.ToBoolean(command.ExecuteScalar(), CultureInfo.InvariantCulture);
-        }
+        get => Convert.ToBoolean(connection.Scalar("SELECT NOT EXISTS (SELECT 1 FROM prefs)"), CultureInfo.InvariantCulture);
     }
 
     /// <summary>Removes the rows found unreadable, so that they are reported once; their keys read as missing either way.</summary>
     public void RemoveUnreadableRows()
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "DELETE FROM prefs WHERE key IS $key";
-        var key = command.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        using var delete = connection.Prepare("DELETE FROM prefs WHERE key IS ?1");
         foreach (var row in UnreadableRows)
         {
-            key.Value = row.Key;
-            command.ExecuteNonQuery();
+            delete.Bind(1, row.Key);
+            delete.Step();
+            delete.Reset();
         }
     }
 
@@ -92,7 +86,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <remarks>Safe on another thread while the file's own store writes: SQLite's online backup reads one committed state.</remarks>
     public static void CopyFile(string source, string target)
     {
-        using var from = Connect(source, SqliteOpenMode.ReadWrite);
+        using var from = DatabaseConnection.Open(source, create: false);
         Copy(from, target);
     }
 
@@ -107,7 +101,7 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         var rows = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         List<UnreadableRow> unreadable;
-        using (var from = Connect(source, SqliteOpenMode.ReadWrite))
+        using (var from = DatabaseConnection.Open(source, create: false))
         {
             CheckIntegrity(from);
             if (!SchemaObjects(from).Any(item => item is { Type: "table", Name: "prefs" }))
@@ -120,8 +114,8 @@ internal sealed class PreferenceDatabase : IDisposable
         }
 
         FolderEntry.CreateEmpty(target);
-        var connection = Connect(target, SqliteOpenMode.ReadWrite);
-        Execute(connection, CreateTable);
+        var connection = DatabaseConnection.Open(target, create: false);
+        connection.Execute(CreateTable);
         using var copy = new PreferenceDatabase(connection);
         copy.Save([.. rows.Keys], key => rows[key]);
         return unreadable.Count;
@@ -160,7 +154,7 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     /// <summary>Folds the write-ahead log into the main file so that a closed store is a single file.</summary>
-    public void Checkpoint() => Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+    public void Checkpoint() => connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <summary>Closes the file.</summary>
     public void Dispose()
@@ -170,61 +164,36 @@ internal sealed class PreferenceDatabase : IDisposable
         connection.Dispose();
     }
 
-    private static void Copy(SqliteConnection from, string target)
+    private static void Copy(DatabaseConnection from, string target)
     {
         FolderEntry.CreateEmpty(target);
-        using var copy = Connect(target, SqliteOpenMode.ReadWrite);
-        from.BackupDatabase(copy);
-        Execute(copy, "PRAGMA journal_mode = DELETE");
+        using var copy = DatabaseConnection.Open(target, create: false);
+        from.BackUpTo(copy);
+        copy.Execute("PRAGMA journal_mode = DELETE");
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            // Pooling would keep the file open after Dispose, which blocks setting a damaged file aside.
-            Pooling = false,
-            // Seconds a command waits for another process that holds the file, before it fails.
-            DefaultTimeout = 2,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static List<UnreadableRow> CheckAndRead(SqliteConnection connection, Action<string, PreferenceValue> load, bool createTable)
+    private static List<UnreadableRow> CheckAndRead(DatabaseConnection connection, Action<string, PreferenceValue> load, bool createTable)
     {
         CheckIntegrity(connection);
         EnsureSchema(connection, createTable);
         return ReadAll(connection, load);
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static void CheckIntegrity(DatabaseConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
-        var result = command.ExecuteScalar() as string;
+        var result = connection.Scalar("PRAGMA quick_check") as string;
         if (!string.Equals(result, "ok", StringComparison.Ordinal))
         {
             throw new DamagedStoreException($"integrity check failed: {result}");
         }
     }
 
-    private static void EnsureSchema(SqliteConnection connection, bool createTable)
+    private static void EnsureSchema(DatabaseConnection connection, bool createTable)
     {
         var objects = SchemaObjects(connection);
         if (objects.Count == 0 && createTable)
         {
-            Execute(connection, CreateTable);
+            connection.Execute(CreateTable);
             return;
         }
 
@@ -245,49 +214,39 @@ internal sealed class PreferenceDatabase : IDisposable
     // Our table as this store creates it, or as the first versions of the game did; the key's index SQLite makes itself.
     private static bool IsOwn(SchemaObject item) => item switch
     {
-        { Type: "table", Name: "prefs" } => OwnTableForms.Contains(Normalized(item.Sql)),
+        { Type: "table", Name: "prefs" } => OwnTableForms.Contains(SchemaText.Normalized(item.Sql)),
         { Type: "index", Name: "sqlite_autoindex_prefs_1", Table: "prefs", Sql: null } => true,
         _ => false,
     };
 
     private static readonly string[] OwnTableForms =
-        [Normalized(CreateTable), Normalized("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value)")];
+        [SchemaText.Normalized(CreateTable), SchemaText.Normalized("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT, value)")];
 
-    // Case and spacing do not change what a statement declares; every other character does.
-    private static string Normalized(string? sql)
+    private static List<SchemaObject> SchemaObjects(DatabaseConnection connection)
     {
-        var text = System.Text.RegularExpressions.Regex.Replace((sql ?? "").ToLowerInvariant(), @"\s+", " ");
-        return System.Text.RegularExpressions.Regex.Replace(text, @" ?([(),]) ?", "$1").Trim();
-    }
-
-    private static List<SchemaObject> SchemaObjects(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema";
+        using var rows = connection.Prepare("SELECT type, name, tbl_name, sql FROM sqlite_schema");
         var objects = new List<SchemaObject>();
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        while (rows.Step())
         {
-            objects.Add(new SchemaObject(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.IsDBNull(3) ? null : reader.GetString(3)));
+            objects.Add(new SchemaObject(rows.Text(0) ?? "", rows.Text(1) ?? "", rows.Text(2) ?? "", rows.Text(3)));
         }
 
         return objects;
     }
 
-    private static void CheckColumns(SqliteConnection connection)
+    private static void CheckColumns(DatabaseConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
         var columns = new List<string>();
         var primaryKey = "";
-        using (var reader = command.ExecuteReader())
+        using (var rows = connection.Prepare("SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid"))
         {
-            while (reader.Read())
+            while (rows.Step())
             {
-                columns.Add(reader.GetString(0));
-                if (reader.GetInt64(1) == 1)
+                var name = rows.Text(0) ?? "";
+                columns.Add(name);
+                if (rows.Integer(1) == 1)
                 {
-                    primaryKey = reader.GetString(0);
+                    primaryKey = name;
                 }
             }
         }
@@ -299,15 +258,13 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private static List<UnreadableRow> ReadAll(SqliteConnection connection, Action<string, PreferenceValue> load)
+    private static List<UnreadableRow> ReadAll(DatabaseConnection connection, Action<string, PreferenceValue> load)
     {
         var unreadable = new List<UnreadableRow>();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM prefs";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using var rows = connection.Prepare("SELECT key, kind, value FROM prefs");
+        while (rows.Step())
         {
-            object key = reader.GetValue(0), kind = reader.GetValue(1), value = reader.GetValue(2);
+            object key = rows.Value(0), kind = rows.Value(1), value = rows.Value(2);
             if (key is string name && StoredRow.Read(kind, value) is PreferenceValue read)
             {
                 load(name, read);
@@ -321,10 +278,4 @@ internal sealed class PreferenceDatabase : IDisposable
         return unreadable;
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
 }

@@ -28,11 +28,11 @@ internal sealed class PreparedWrites : IDisposable
     // UTF-8 of the text being bound; SQLite copies it at the bind, so one buffer serves the key and the value.
     private byte[] utf8 = new byte[256];
 
-    /// <summary>Prepares the statements on the open connection.</summary>
+    /// <summary>Prepares the statements on the open file.</summary>
     /// <exception cref="SqliteException">A statement could not be prepared.</exception>
-    public PreparedWrites(SqliteConnection connection)
+    public PreparedWrites(sqlite3 handle)
     {
-        handle = connection.Handle!;
+        this.handle = handle;
         try
         {
             // Asked for at the start, so that a file another process holds fails at once instead of part-way through.

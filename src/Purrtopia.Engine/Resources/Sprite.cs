@@ -4,7 +4,7 @@ namespace Purrtopia.Engine.Resources;
 
 /// <summary>
 /// A picture held as straight (not premultiplied) RGBA8 pixels, rows top to bottom. A picture kept for the whole
-/// game can be packed: its pixels are then held deflated (generated art shrinks about eight times) and unpacked
+/// game can be packed: its pixels are then held deflated (generated art shrinks about fourteen times) and unpacked
 /// only while something reads them. A picture may also still be being painted elsewhere: its size is known at once,
 /// and reading its name or pixels waits for the painting.
 /// </summary>
@@ -30,6 +30,13 @@ public sealed class Sprite
         Width = width;
         Height = height;
         this.pixels = pixels;
+    }
+
+    private Sprite(string name, int width, int height)
+    {
+        this.name = name;
+        Width = width;
+        Height = height;
     }
 
     /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> pixels that <paramref name="painting"/> is still painting.</summary>
@@ -94,13 +101,9 @@ public sealed class Sprite
         {
             if (packed is null)
             {
-                using var deflated = new MemoryStream();
-                using (var zlib = new ZLibStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
-                {
-                    zlib.Write(raw);
-                }
-
-                packed = deflated.ToArray();
+                using var packer = new PixelPacker(Width, Height);
+                packer.Write(raw);
+                packed = packer.Finish();
             }
 
             pixels = null;
@@ -124,6 +127,9 @@ public sealed class Sprite
             ? new MemoryStream(raw, writable: false)
             : new ZLibStream(new MemoryStream(packed!), CompressionMode.Decompress);
     }
+
+    /// <summary>A packed picture made by <see cref="PixelPacker"/>.</summary>
+    internal static Sprite FromPacked(string name, int width, int height, byte[] deflated) => new(name, width, height) { packed = deflated };
 
     // Takes over the finished painting's pixels, packed or not, the first time they are needed.
     private void Settle()

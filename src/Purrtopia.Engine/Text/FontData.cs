@@ -5,9 +5,9 @@ namespace Purrtopia.Engine.Text;
 /// <summary>Big-endian reads from a font file that fail with <see cref="InvalidDataException"/> instead of reading past the end.</summary>
 internal readonly struct FontData
 {
-    private readonly byte[] bytes;
+    private readonly ReadOnlyMemory<byte> bytes;
 
-    public FontData(byte[] bytes) => this.bytes = bytes;
+    public FontData(ReadOnlyMemory<byte> bytes) => this.bytes = bytes;
 
     public int Length => bytes.Length;
 
@@ -29,6 +29,6 @@ internal readonly struct FontData
             throw new InvalidDataException($"font data ends before byte {offset + length} (file has {bytes.Length})");
         }
 
-        return bytes.AsSpan(offset, length);
+        return bytes.Span.Slice(offset, length);
     }
 }

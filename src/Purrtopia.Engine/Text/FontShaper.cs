@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using HarfBuzzSharp;
 using HbBuffer = HarfBuzzSharp.Buffer;
 using HbFont = HarfBuzzSharp.Font;
@@ -14,13 +14,17 @@ internal sealed class FontShaper
     private readonly HbFont font;
 
     /// <summary>Opens the font's bytes in HarfBuzz; positions come back in font units.</summary>
-    public FontShaper(byte[] fileBytes, int unitsPerEm)
+    public FontShaper(ReadOnlyMemory<byte> fileBytes, int unitsPerEm)
     {
-        // HarfBuzz reads the file from native memory that it frees itself when its last face lets go of the blob.
-        int length = fileBytes.Length;
-        IntPtr data = Marshal.AllocHGlobal(length);
-        Marshal.Copy(fileBytes, 0, data, length);
-        using var blob = new Blob(data, length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
+        // HarfBuzz reads the bytes where they lie (a mapped file's pages), held in place until its last face lets go of the blob.
+        MemoryHandle pin = fileBytes.Pin();
+        IntPtr data;
+        unsafe
+        {
+            data = (IntPtr)pin.Pointer;
+        }
+
+        using var blob = new Blob(data, fileBytes.Length, MemoryMode.ReadOnly, pin.Dispose);
         using var face = new Face(blob, 0);
         font = new HbFont(face);
         font.SetScale(unitsPerEm, unitsPerEm);

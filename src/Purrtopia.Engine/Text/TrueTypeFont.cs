@@ -14,9 +14,8 @@ public sealed class TrueTypeFont
     private readonly Lazy<FontShaper> shaper;
 
     /// <summary>Parses a font; throws <see cref="InvalidDataException"/> for a damaged file or one with CFF outlines.</summary>
-    public TrueTypeFont(byte[] fileBytes, string name)
+    public TrueTypeFont(ReadOnlyMemory<byte> fileBytes, string name)
     {
-        ArgumentNullException.ThrowIfNull(fileBytes);
         Name = name;
         data = new FontData(fileBytes);
         uint version = data.U32(0);
@@ -83,11 +82,11 @@ public sealed class TrueTypeFont
     /// <remarks>Only the drawn glyphs thicken; advances and layout stay the face's own.</remarks>
     public float SyntheticBold { get; init; }
 
-    /// <summary>Reads a font file from disk.</summary>
+    /// <summary>Opens a font file from disk, mapped rather than copied into memory.</summary>
     /// <param name="path">The font file.</param>
     /// <param name="syntheticBold">See <see cref="SyntheticBold"/>.</param>
     public static TrueTypeFont Load(string path, float syntheticBold = 0f) =>
-        new(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path)) { SyntheticBold = syntheticBold };
+        new(MappedFontFile.Open(path), Path.GetFileNameWithoutExtension(path)) { SyntheticBold = syntheticBold };
 
     /// <summary>Factor from font units to pixels at <paramref name="pixelSize"/> pixels per em.</summary>
     public float ScaleForPixelSize(float pixelSize) => pixelSize / UnitsPerEm;

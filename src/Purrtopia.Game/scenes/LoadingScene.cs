@@ -33,7 +33,7 @@ internal static class LoadingScene
 
     /// <summary>The loading screen's cream-to-peach background, which the board's scene fades out of.</summary>
     public static Sprite Background => Backdrop.Value;
-    private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed).Pack(), GameArt.PaintCat(1, CatSeed).Pack() }));
+    private static readonly Lazy<Task<Sprite[]>> CatPictures = new(() => Task.Run(() => new[] { GameArt.PaintCat(2, CatSeed), GameArt.PaintCat(1, CatSeed) }));
     private static readonly Lazy<(Sprite Track, Sprite Fill)> Bar = new(() => GameArt.PaintProgressBar(LoadingBarLayout.Width, LoadingBarLayout.Height));
 
     /// <summary>Fills the scene.</summary>

@@ -93,4 +93,44 @@ public class TrueTypeFontTests
         Assert.Throws<InvalidDataException>(() => new TrueTypeFont(whole[..100], "truncated"));
         Assert.Throws<InvalidDataException>(() => new TrueTypeFont("not a font at all"u8.ToArray(), "text"));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(100)]
+    public void A_damaged_file_on_disk_fails_like_damaged_bytes(int keptBytes)
+    {
+        string path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, TinyFont.Build()[..keptBytes]);
+
+            Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_font_opened_from_its_file_reads_and_shapes_like_its_bytes()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "fonts", "Quicksand-Bold.ttf");
+        var mapped = TrueTypeFont.Load(path);
+        var copied = new TrueTypeFont(File.ReadAllBytes(path), "copied");
+
+        int glyph = mapped.GetGlyphIndex('g');
+        Assert.Equal(copied.GetGlyphIndex('g'), glyph);
+        Assert.Equal(copied.GetOutline(glyph).Contours.SelectMany(c => c), mapped.GetOutline(glyph).Contours.SelectMany(c => c));
+        Assert.Equal(Shape(copied, "Wavy"), Shape(mapped, "Wavy"));
+    }
+
+    private static string Shape(TrueTypeFont font, string text)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        var glyphs = new List<ShapedGlyph>();
+        font.Shaper.Shape(text, 0, text.Length, rightToLeft: false, buffer, glyphs);
+        return string.Join(' ', glyphs);
+    }
 }

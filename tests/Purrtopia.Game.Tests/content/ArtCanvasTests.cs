@@ -25,6 +25,7 @@ public sealed class ArtCanvasTests
     [InlineData(37, 29, 1)]
     [InlineData(37, 29, 2)]
     [InlineData(9, 17, 3)]
+    [InlineData(301, 1031, 1)]
     public void A_fill_reaches_every_pixel_of_an_odd_sized_canvas_across_bands_and_blocks(int width, int height, int supersample)
     {
         var canvas = new ArtCanvas(width, height, supersample);
@@ -43,6 +44,24 @@ public sealed class ArtCanvasTests
 
         Assert.Equal(new byte[] { 0x20, 0x40, 0x60, 255 }, Pixel(sprite, width - 1, height - 1));
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, Pixel(sprite, width / 2, height / 2));
+    }
+
+    [Theory]
+    [InlineData(40, 40)]
+    [InlineData(400, 600)]
+    public void Pixels_no_fill_reaches_stay_clear_after_a_picture_that_covered_them(int width, int height)
+    {
+        var covered = new ArtCanvas(width, height);
+        covered.Fill(Shapes.RoundedRect(-1, -1, width + 2, height + 2, 0), ArtColor.White);
+        _ = covered.ToSprite("covered");
+        var dot = new ArtCanvas(width, height);
+        dot.Fill(Shapes.Circle(width / 2f, height / 2f, 3), ArtColor.White);
+
+        Sprite sprite = dot.ToSprite("dot");
+
+        Assert.Equal(255, Pixel(sprite, width / 2, height / 2)[3]);
+        Assert.Equal(new byte[4], Pixel(sprite, 0, 0));
+        Assert.Equal(new byte[4], Pixel(sprite, width - 1, height - 1));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Purrtopia.Game.Content;
 /// <summary>
 /// All generated pictures of the game. <see cref="Generate"/> paints the fixed set the board needs (safe on a background
 /// thread); the home room and its decorations are painted on first request, and sized pieces (buttons, panels, ribbons,
-/// bars) on the thread pool from their first request, a sprite of the right size standing for each at once. Every picture is packed once painted (see <see cref="Sprite.Pack"/>): the set holds a few
+/// bars) on the thread pool from their first request, a sprite of the right size standing for each at once. Every picture is packed as it is painted (see <see cref="PixelPacker"/>): the set holds a few
 /// megabytes instead of tens, and the window unpacks a picture only to upload it.
 /// Every accessor may be called from any thread.
 /// </summary>
@@ -70,13 +70,13 @@ public sealed class GameArt
     private GameArt(int seed)
     {
         Seed = seed;
-        room = new Lazy<Sprite>(() => RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")).Pack());
+        room = new Lazy<Sprite>(() => RoomPainter.Room(ArtRandom.For(Seed, "Home/Room")));
         foreach (DecorationKind kind in Enum.GetValues<DecorationKind>())
         {
             for (int v = 0; v < DecorationVariants; v++)
             {
                 int variant = v;
-                decorations[DecorationSlot(kind, variant)] = new Lazy<Sprite>(() => DecorationPainter.Paint(kind, variant).Pack());
+                decorations[DecorationSlot(kind, variant)] = new Lazy<Sprite>(() => DecorationPainter.Paint(kind, variant));
             }
         }
     }
@@ -259,7 +259,7 @@ public sealed class GameArt
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         // Painted on the thread pool: a scene asks for dozens of pieces while it is built, most of them for panels still
         // hidden, and the window waits only for those it draws at once.
-        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Factory.StartNew(() => paint().Pack(), CancellationToken.None, TaskCreationOptions.None, SizedPainter)));
+        return sized.GetOrAdd((kind, style, width, height), _ => new Sprite(width, height, Task.Factory.StartNew(paint, CancellationToken.None, TaskCreationOptions.None, SizedPainter)));
     }
 
     // Each step writes its own slot, so the steps can run in parallel without locks.
@@ -269,24 +269,24 @@ public sealed class GameArt
         for (int level = 1; level <= CatLevels; level++)
         {
             int l = level;
-            steps.Add(() => cats[l - 1] = PaintCat(l, Seed).Pack());
+            steps.Add(() => cats[l - 1] = PaintCat(l, Seed));
         }
 
         foreach (IconKind kind in Enum.GetValues<IconKind>())
         {
-            steps.Add(() => icons[(int)kind] = IconPainter.Paint(kind).Pack());
+            steps.Add(() => icons[(int)kind] = IconPainter.Paint(kind));
         }
 
-        steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false).Pack());
-        steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true).Pack());
-        steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell().Pack());
-        steps.Add(() => BoardBackground = BoardPainter.BoardBackground(BoardHeight).Pack());
-        steps.Add(() => BoardShortBackground = BoardPainter.BoardBackground(BoardShortHeight).Pack());
-        steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")).Pack());
-        steps.Add(() => Rays = BoardPainter.Rays().Pack());
-        steps.Add(() => DimOverlay = SkinPainter.DimOverlay().Pack());
-        steps.Add(() => TaskBadge = SkinPainter.TaskBadge().Pack());
-        steps.Add(() => CoinPopup = SkinPainter.CoinPopup().Pack());
+        steps.Add(() => BoxCushion = BoardPainter.BoxCushion(false));
+        steps.Add(() => BoxCushionHighlighted = BoardPainter.BoxCushion(true));
+        steps.Add(() => AddBoxCell = BoardPainter.AddBoxCell());
+        steps.Add(() => BoardBackground = BoardPainter.BoardBackground(BoardHeight));
+        steps.Add(() => BoardShortBackground = BoardPainter.BoardBackground(BoardShortHeight));
+        steps.Add(() => ScreenBackground = BoardPainter.ScreenBackground(ArtRandom.For(Seed, "UI/ScreenBackground")));
+        steps.Add(() => Rays = BoardPainter.Rays());
+        steps.Add(() => DimOverlay = SkinPainter.DimOverlay());
+        steps.Add(() => TaskBadge = SkinPainter.TaskBadge());
+        steps.Add(() => CoinPopup = SkinPainter.CoinPopup());
         return steps;
     }
 }

@@ -9,7 +9,8 @@ namespace Purrtopia.Game.Content;
 /// A picture that shapes are painted into with source-over blending, in premultiplied float RGBA.
 /// Drawing happens in design units; the canvas may hold several pixels per unit (supersampling)
 /// and boxes them down when it becomes a sprite. Fills are recorded and only rasterised by <see cref="ToSprite"/>,
-/// a band of rows at a time, so a large supersampled picture never needs a float buffer of its full size.
+/// a band of rows at a time and packed as the bands are done, so a large supersampled picture never needs a float
+/// buffer of its full size, nor its whole unpacked pixels.
 /// One canvas belongs to one thread at a time.
 /// </summary>
 internal sealed class ArtCanvas
@@ -22,6 +23,10 @@ internal sealed class ArtCanvas
 
     // Pictures with more supersampled pixels than this rasterise their bands on several threads.
     private const int ParallelPixelThreshold = 160_000;
+
+    // Bands rasterised together before they are packed, in order: enough to keep the painting threads busy, few
+    // enough that only a strip of the picture is ever held unpacked.
+    private const int ParallelBandsPerRun = 4 * PaintingThreads.Limit;
 
     // Headroom over the block's half diagonal, for distance functions that are a little steeper than exact (ellipses).
     private const float BlockReachFactor = 1.5f;
@@ -97,24 +102,34 @@ internal sealed class ArtCanvas
     public void Shadow(Shape shape, Vector2 offset, float blur, ArtColor color) =>
         Paint(shape.Translate(offset), color, 1, blur);
 
-    /// <summary>The picture as a straight RGBA8 sprite, supersampled pixels averaged.</summary>
+    /// <summary>The picture as a packed straight RGBA8 sprite, supersampled pixels averaged.</summary>
     public Sprite ToSprite(string name)
     {
-        byte[] bytes = new byte[Width * Height * 4];
         int bands = (Height + BandRows - 1) / BandRows;
-        if ((long)pixelWidth * pixelHeight > ParallelPixelThreshold)
+        bool parallel = (long)pixelWidth * pixelHeight > ParallelPixelThreshold;
+        int bandsPerRun = parallel ? ParallelBandsPerRun : 1;
+        byte[] rows = ArrayPool<byte>.Shared.Rent(bandsPerRun * BandRows * Width * 4);
+        using var packer = new PixelPacker(Width, Height);
+        for (int first = 0; first < bands; first += bandsPerRun)
         {
-            Parallel.For(0, bands, PaintingThreads.Options, band => RasteriseBand(band, bytes));
-        }
-        else
-        {
-            for (int band = 0; band < bands; band++)
+            int end = Math.Min(bands, first + bandsPerRun);
+            Span<byte> run = rows.AsSpan(0, (Math.Min(Height, end * BandRows) - (first * BandRows)) * Width * 4);
+            // Pixels no fill reaches stay transparent black.
+            run.Clear();
+            if (parallel)
             {
-                RasteriseBand(band, bytes);
+                Parallel.For(first, end, PaintingThreads.Options, band => RasteriseBand(band, rows, first));
             }
+            else
+            {
+                RasteriseBand(first, rows, first);
+            }
+
+            packer.Write(run);
         }
 
-        return new Sprite(name, Width, Height, bytes);
+        ArrayPool<byte>.Shared.Return(rows);
+        return packer.ToSprite(name);
     }
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255 + 0.5f), 0, 255);
@@ -140,8 +155,8 @@ internal sealed class ArtCanvas
         commands.Add(new PaintCommand(shape, brush, opacity, toDrawing, unitsToPixels, rampWidth, x0, y0, x1, y1));
     }
 
-    // Paints every command into one band of rows, then boxes the band down into the sprite's bytes.
-    private void RasteriseBand(int band, byte[] bytes)
+    // Paints every command into one band of rows, then boxes the band down into the run of rows that starts at band firstBand.
+    private void RasteriseBand(int band, byte[] rows, int firstBand)
     {
         int top = band * BandRows * supersample;
         int bottom = Math.Min(pixelHeight, top + BandRows * supersample);
@@ -157,7 +172,7 @@ internal sealed class ArtCanvas
             }
         }
 
-        Downsample(pixels, top / supersample, (bottom - top) / supersample, bytes);
+        Downsample(pixels, (band - firstBand) * BandRows, (bottom - top) / supersample, rows);
         ArrayPool<float>.Shared.Return(buffer);
     }
 
