@@ -47,8 +47,8 @@ public static class PurrtopiaGame
 
         // Pictures, sounds and name pictures are made while the loading scene counts; the templates on the main thread after.
         // Headless frames run back to back, so there they are made on the main thread when the board is let in: a run of
-        // N frames is then the same anywhere, and a run that ends sooner makes none. Headless runs play no sound, so they
-        // make a sound only when the game plays it.
+        // N frames is then the same anywhere, and a run that ends sooner makes none. Headless runs, and a window that found
+        // no audio device, play no sound, so they make a sound only when the game plays it.
         bool makeSounds = !options.Headless;
         runtime.Scenes.RunLoadStepsInline = options.Headless;
 
@@ -56,7 +56,7 @@ public static class PurrtopiaGame
         GameContent Content() => content ??= RegisterContent(runtime.Resources);
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.BuildIndex, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, scene => MainScene.Build(scene, Content()))
-            .AddLoadStep(progress => PrepareContent(progress, makeSounds))
+            .AddLoadStep(progress => PrepareContent(progress, makeSounds && runtime.Audio.IsAudible))
             .AddLoadStep(_ => context.SettleSaveCulture());
         runtime.Scenes.Register(HomeScene.Name, HomeScene.BuildIndex, scene => HomeScene.Build(scene, Content()))
             .AddLoadStep(_ => HomeScene.PaintPictures(new UiKit(PaintArt(null))));
@@ -89,7 +89,8 @@ public static class PurrtopiaGame
             {
                 if (path != HomeTune)
                 {
-                    _ = clip.Samples;
+                    // The count makes the clip; reading a tune's samples would also decode the whole tune again.
+                    _ = clip.SampleCount;
                 }
             }
         }

@@ -6,6 +6,9 @@ namespace Purrtopia.Engine.Audio;
 /// <summary>Where sound goes: the backend's speakers, or a recorder in headless runs and tests.</summary>
 public interface IAudioDevice
 {
+    /// <summary>False when sound goes nowhere (no device could be opened): clips need not be made ahead then.</summary>
+    bool IsAudible => true;
+
     /// <summary>The background-music player.</summary>
     IMusicSource MusicSource { get; }
 

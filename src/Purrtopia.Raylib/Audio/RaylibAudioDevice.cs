@@ -16,6 +16,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IMusicSource, IDisposabl
     public RaylibAudioDevice(TextWriter error) => output = AudioOutput.Open(error);
 
     /// <inheritdoc />
+    public bool IsAudible => output.IsReady;
+
+    /// <inheritdoc />
     public IMusicSource MusicSource => this;
 
     /// <inheritdoc />
