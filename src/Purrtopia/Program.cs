@@ -91,7 +91,7 @@ internal static class Program
         // Before the save is opened and the window made: by the first frame the code is compiled.
         if (!options.Headless)
         {
-            CodeWarmUp.Start(typeof(PurrtopiaGame).Assembly, typeof(Runtime).Assembly, typeof(RaylibHost).Assembly);
+            CodeWarmUp.Start(typeof(PurrtopiaGame), typeof(Runtime), typeof(RaylibHost), typeof(SqlitePreferenceStore));
         }
 
         using var signals = new CloseSignals();

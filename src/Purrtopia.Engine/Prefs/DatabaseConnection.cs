@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using static SQLitePCL.raw;
 
@@ -8,7 +7,7 @@ namespace Purrtopia.Engine.Prefs;
 /// <remarks>
 /// The ADO.NET connection parsed a connection string, which loaded the regular-expression and type-converter
 /// libraries and the data-set framework (about 3 MB resident) for a file the store opens by path alone. Errors are
-/// still <see cref="SqliteException"/>s with SQLite's message, and a statement that finds the file busy is tried again
+/// <see cref="SqliteErrorException"/>s worded as the driver worded them, and a statement that finds the file busy is tried again
 /// for up to two seconds, as the driver's commands did.
 /// </remarks>
 internal sealed class DatabaseConnection : IDisposable
@@ -24,14 +23,14 @@ internal sealed class DatabaseConnection : IDisposable
     public sqlite3 Handle { get; }
 
     /// <summary>Opens the file at the path, taken as a plain path (never a URI), creating it when <paramref name="create"/> is set.</summary>
-    /// <exception cref="SqliteException">The file cannot be opened.</exception>
+    /// <exception cref="SqliteErrorException">The file cannot be opened.</exception>
     public static DatabaseConnection Open(string path, bool create)
     {
         var flags = SQLITE_OPEN_READWRITE | (create ? SQLITE_OPEN_CREATE : 0);
         var result = sqlite3_open_v2(path, out var handle, flags, null);
         try
         {
-            SqliteException.ThrowExceptionForRC(result, handle);
+            SqliteErrorException.ThrowForResult(result, handle);
             return new DatabaseConnection(handle);
         }
         catch
@@ -42,7 +41,7 @@ internal sealed class DatabaseConnection : IDisposable
     }
 
     /// <summary>Prepares one statement on the file.</summary>
-    /// <exception cref="SqliteException">The statement is not valid SQL for this file, or the file stayed busy.</exception>
+    /// <exception cref="SqliteErrorException">The statement is not valid SQL for this file, or the file stayed busy.</exception>
     public SqlStatement Prepare(string sql) => SqlStatement.Prepare(Handle, sql);
 
     /// <summary>Runs one statement to its first row, or to its end when it returns none.</summary>
@@ -65,10 +64,10 @@ internal sealed class DatabaseConnection : IDisposable
         using var backup = sqlite3_backup_init(target.Handle, "main", Handle, "main");
         if (backup.IsInvalid)
         {
-            SqliteException.ThrowExceptionForRC(sqlite3_errcode(target.Handle), target.Handle);
+            SqliteErrorException.ThrowForResult(sqlite3_errcode(target.Handle), target.Handle);
         }
 
-        SqliteException.ThrowExceptionForRC(sqlite3_backup_step(backup, -1), target.Handle);
+        SqliteErrorException.ThrowForResult(sqlite3_backup_step(backup, -1), target.Handle);
     }
 
     /// <summary>Closes the file; statements still open keep it open until they are disposed.</summary>

@@ -28,13 +28,13 @@ internal static class PreferenceBackups
     /// <summary>Copies the open database into the newest slot and moves the older copies down, dropping the oldest.</summary>
     /// <exception cref="IOException">A copy could not be written or moved.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder does not allow it.</exception>
-    /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The copy could not be made.</exception>
+    /// <exception cref="SqliteErrorException">The copy could not be made.</exception>
     public static void Write(PreferenceDatabase database, string databasePath) => Write(database.CopyTo, databasePath);
 
     /// <summary>Like <see cref="Write(PreferenceDatabase, string)"/>, reading the file through a connection of its own, so that it may run on another thread.</summary>
     /// <exception cref="IOException">A copy could not be written or moved.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder does not allow it.</exception>
-    /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The copy could not be made.</exception>
+    /// <exception cref="SqliteErrorException">The copy could not be made.</exception>
     public static void WriteFromFile(string databasePath) => Write(fresh => PreferenceDatabase.CopyFile(databasePath, fresh), databasePath);
 
     private static void Write(Action<string> copyTo, string databasePath)
@@ -84,7 +84,7 @@ internal static class PreferenceBackups
                 PreferenceDatabase.Verify(staged);
                 return File.GetLastWriteTime(slot);
             }
-            catch (Exception error) when (error is Microsoft.Data.Sqlite.SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+            catch (Exception error) when (error is SqliteErrorException or DamagedStoreException or IOException or UnauthorizedAccessException)
             {
                 FolderEntry.RemoveWithCompanions(staged);
             }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Purrtopia.Engine.Prefs;
 
@@ -26,7 +25,7 @@ internal sealed class PreferenceDatabase : IDisposable
     public IReadOnlyList<UnreadableRow> UnreadableRows { get; private init; } = [];
 
     /// <summary>Opens or creates the file, checks that it is a sound preference file, and hands every readable row to <paramref name="load"/>.</summary>
-    /// <exception cref="SqliteException">The file cannot be opened or read.</exception>
+    /// <exception cref="SqliteErrorException">The file cannot be opened or read.</exception>
     /// <exception cref="DamagedStoreException">The file is a database, but not a preference file.</exception>
     public static PreferenceDatabase Open(string path, Action<string, PreferenceValue> load)
     {
@@ -52,7 +51,7 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     /// <summary>Checks a file the way <see cref="Open"/> does, without creating anything, and leaves it a single file with no log.</summary>
-    /// <exception cref="SqliteException">The file cannot be opened or read.</exception>
+    /// <exception cref="SqliteErrorException">The file cannot be opened or read.</exception>
     /// <exception cref="DamagedStoreException">The file is a database, but not a preference file.</exception>
     public static void Verify(string path)
     {
@@ -95,7 +94,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// Only rows travel: triggers, views, constraints, collations and other tables of the source stay behind, and so does
     /// any log that is not the source's own, since the source is read through SQLite as one committed state.
     /// </remarks>
-    /// <exception cref="SqliteException">The source cannot be opened or read, or the copy not written.</exception>
+    /// <exception cref="SqliteErrorException">The source cannot be opened or read, or the copy not written.</exception>
     /// <exception cref="DamagedStoreException">The source is a database, but holds no readable prefs table.</exception>
     public static int Rebuild(string source, string target)
     {
@@ -126,7 +125,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// The write lock is asked for once and not waited on: while another process holds the file this fails at once
     /// with SQLITE_BUSY, and the caller keeps the values to try again later instead of stalling a frame.
     /// </remarks>
-    /// <exception cref="SqliteException">The transaction could not be made; nothing of it is in the file.</exception>
+    /// <exception cref="SqliteErrorException">The transaction could not be made; nothing of it is in the file.</exception>
     public void Save(HashSet<string> keys, Func<string, PreferenceValue?> current)
     {
         writes.Begin();

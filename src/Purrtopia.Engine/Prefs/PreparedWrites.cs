@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Purrtopia.Engine.Prefs;
@@ -29,7 +28,7 @@ internal sealed class PreparedWrites : IDisposable
     private byte[] utf8 = new byte[256];
 
     /// <summary>Prepares the statements on the open file.</summary>
-    /// <exception cref="SqliteException">A statement could not be prepared.</exception>
+    /// <exception cref="SqliteErrorException">A statement could not be prepared.</exception>
     public PreparedWrites(sqlite3 handle)
     {
         this.handle = handle;
@@ -150,5 +149,5 @@ internal sealed class PreparedWrites : IDisposable
     }
 
     // SQLITE_DONE and SQLITE_ROW are no error; anything else throws with SQLite's message, as the driver's commands do.
-    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, handle);
+    private void Check(int result) => SqliteErrorException.ThrowForResult(result, handle);
 }

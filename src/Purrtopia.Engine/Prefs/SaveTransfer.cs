@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Purrtopia.Engine.Prefs;
 
@@ -30,7 +29,7 @@ public static class SaveTransfer
             File.Move(writing, target, overwrite: true);
             return $"exported the saved game in {dataFolder} to {target}";
         }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
             TryDelete(writing);
             throw new SaveTransferException($"could not export the saved game in {dataFolder} to {target}: {error.Message}", error);
@@ -60,12 +59,12 @@ public static class SaveTransfer
             // Read from a private copy of the file and its own log: the file itself is never written, wherever it lies.
             PreferenceDatabase.Rebuild(PrivateCopy.Make(source, copy.FullName), staged);
         }
-        catch (Exception error) when (error is DamagedStoreException || error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB })
+        catch (Exception error) when (error is DamagedStoreException || error is SqliteErrorException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB })
         {
             FolderEntry.RemoveWithCompanions(staged);
             throw new SaveTransferException($"{source} is not a Purrtopia save that can be read ({error.Message}); nothing was changed", error);
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or IOException or UnauthorizedAccessException)
         {
             TryDelete(staged);
             throw new SaveTransferException($"could not import {source}: {error.Message}; nothing was changed", error);
@@ -81,7 +80,7 @@ public static class SaveTransfer
             File.Move(staged, save, overwrite: true);
             return kept is null ? $"imported {source} as the saved game in {dataFolder}" : $"imported {source}; the previous save was kept as {kept}";
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or IOException or UnauthorizedAccessException)
         {
             TryDelete(staged);
             throw new SaveTransferException($"could not import {source}: {error.Message}; nothing was changed", error);
@@ -125,7 +124,7 @@ public static class SaveTransfer
             current.Checkpoint();
             kept = PreferenceBackups.Slot(save, 1);
         }
-        catch (Exception error) when (error is DamagedStoreException || error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB })
+        catch (Exception error) when (error is DamagedStoreException || error is SqliteErrorException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB })
         {
             return DamagedFile.SetAside(save, DateTime.Now);
         }

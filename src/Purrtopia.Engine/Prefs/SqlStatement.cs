@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using static SQLitePCL.raw;
 
@@ -35,7 +34,7 @@ internal sealed class SqlStatement : IDisposable
 
         try
         {
-            SqliteException.ThrowExceptionForRC(result, connection);
+            SqliteErrorException.ThrowForResult(result, connection);
             return new SqlStatement(connection, statement);
         }
         catch
@@ -101,7 +100,7 @@ internal sealed class SqlStatement : IDisposable
     /// <summary>Finalises the statement.</summary>
     public void Dispose() => statement.Dispose();
 
-    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection);
+    private void Check(int result) => SqliteErrorException.ThrowForResult(result, connection);
 
     // Busy or locked by another connection: worth trying again after a pause.
     private static bool IsBusy(int result) => result is SQLITE_BUSY or SQLITE_LOCKED or SQLITE_LOCKED_SHAREDCACHE;

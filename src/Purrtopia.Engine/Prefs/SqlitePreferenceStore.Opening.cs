@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using static SQLitePCL.raw;
 
 namespace Purrtopia.Engine.Prefs;
@@ -65,7 +64,7 @@ public sealed partial class SqlitePreferenceStore
         {
             return SetAsideAndRestore(now, error);
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or IOException or UnauthorizedAccessException)
         {
             ReportProblem(StoreProblemKind.NotOpened, $"Your saved game could not be opened ({error.Message}); it was left untouched and this session's progress will not be saved.");
             return null;
@@ -117,7 +116,7 @@ public sealed partial class SqlitePreferenceStore
 
             ReportProblem(StoreProblemKind.ReadOnlyFolder, $"Your saved game is loaded, but its folder cannot be written ({why}), so your progress is not being saved.");
         }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
             ClearLoaded();
             ReportProblem(StoreProblemKind.NotOpened, $"Your saved game could not be read ({error.Message}) and its folder cannot be written ({why}); it was left untouched and this session's progress will not be saved.");
@@ -177,7 +176,7 @@ public sealed partial class SqlitePreferenceStore
         {
             PreferenceDatabase.Verify(Staged);
         }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException)
+        catch (Exception error) when (error is SqliteErrorException or DamagedStoreException)
         {
             FolderEntry.RemoveWithCompanions(Staged);
             return null;
@@ -228,7 +227,7 @@ public sealed partial class SqlitePreferenceStore
 
             return Opened(restored, backUp: false);
         }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
             ClearLoaded();
             ReportProblem(StoreProblemKind.NotOpened, $"Your saved game could not be read ({why}) nor restored ({error.Message}); this session's progress will not be saved.");
@@ -264,7 +263,7 @@ public sealed partial class SqlitePreferenceStore
                 $"Your saved game had been changed by another program ({foreign.Message}); its values were copied into a clean save ({dropped} unreadable left out) and the original was kept as {keptAs}."));
             return Opened(repaired, backUp: true);
         }
-        catch (Exception error) when (error is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteErrorException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
             FolderEntry.RemoveWithCompanions(Staged);
             return SetAsideAndRestore(now, error);
@@ -278,7 +277,7 @@ public sealed partial class SqlitePreferenceStore
     {
         DamagedStoreException => true,
         // Not CANTOPEN, PERM or IOERR: those say the folder or the disk is the trouble, and the file may well be intact.
-        SqliteException sqlite => sqlite.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_FORMAT,
+        SqliteErrorException sqlite => sqlite.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_FORMAT,
         _ => false,
     };
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using static SQLitePCL.raw;
 
 namespace Purrtopia.Engine.Prefs;
@@ -109,7 +108,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
-    private static bool IsBackupFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
+    private static bool IsBackupFailure(Exception error) => error is SqliteErrorException or IOException or UnauthorizedAccessException;
 
     private void ReportBackupProblem(Exception error) =>
         ReportProblem(StoreProblemKind.BackupFailed, $"Your saved game could not be backed up ({error.Message}); it is still being saved as you play.");
@@ -135,7 +134,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         {
             SaveUnsavedWaiting();
         }
-        catch (SqliteException error)
+        catch (SqliteErrorException error)
         {
             ReportProblem(StoreProblemKind.LostAtClose, $"The last of your progress could not be saved at close ({error.Message}): {string.Join(", ", unsaved.Order(StringComparer.Ordinal))}.");
         }
@@ -149,11 +148,11 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
                 BackUp();
             }
         }
-        catch (SqliteException error) when (unsaved.Count == 0)
+        catch (SqliteErrorException error) when (unsaved.Count == 0)
         {
             Fail(error);
         }
-        catch (SqliteException)
+        catch (SqliteErrorException)
         {
             // What was lost is already reported; a checkpoint on that disk fails for the same reason.
         }
@@ -183,7 +182,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         {
             SaveUnsaved();
         }
-        catch (SqliteException error)
+        catch (SqliteErrorException error)
         {
             Fail(error);
         }
@@ -201,7 +200,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         {
             SaveUnsaved();
         }
-        catch (SqliteException error)
+        catch (SqliteErrorException error)
         {
             Fail(error);
         }
@@ -218,7 +217,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
                 SaveUnsaved();
                 return;
             }
-            catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_BUSY && DateTime.UtcNow < deadline)
+            catch (SqliteErrorException error) when (error.SqliteErrorCode == SQLITE_BUSY && DateTime.UtcNow < deadline)
             {
                 Thread.Sleep(50);
             }
@@ -238,7 +237,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         {
             open.Save(unsaved, currentValue);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL)
+        catch (SqliteErrorException error) when (error.SqliteErrorCode == SQLITE_FULL)
         {
             // The write-ahead log grows into the free space; folding it into the file gives that space back.
             open.Checkpoint();
@@ -249,7 +248,7 @@ public sealed partial class SqlitePreferenceStore : PreferenceStore, IDisposable
         failing = false;
     }
 
-    private void Fail(SqliteException error)
+    private void Fail(SqliteErrorException error)
     {
         // One message per run of failures: a full disk would otherwise report at every write.
         if (failing)

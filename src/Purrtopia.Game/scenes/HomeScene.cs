@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Purrtopia.Engine.Scene;
 using Purrtopia.Engine.UI;
 using Purrtopia.Game.Content;
@@ -15,7 +16,7 @@ internal static class HomeScene
 
     private const int CatsButtonSize = 130;
 
-    /// <summary>Paints every picture the scene needs that is not painted yet, so that building it is quick; runs off the main thread while the board goes on.</summary>
+    /// <summary>Paints every picture the scene needs that is not painted yet, so that building it is quick, and frees the painting's scratch; runs off the main thread while the board goes on.</summary>
     public static void PaintPictures(UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -27,6 +28,12 @@ internal static class HomeScene
             () => HomeUnlockPopup.PaintPieces(kit),
             () => HomeCurtain.PaintPieces(art),
             () => art.HomeTile(CatsButtonSize, CatsButtonSize));
+
+        // The painting leaves its unpacked layers behind (up to 20 MB, much of it on the large-object heap); freed now,
+        // before the room's pictures go up, they and the room's textures are never held at once. It holds the board's
+        // frames up for a few milliseconds.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Fills the scene.</summary>

@@ -13,8 +13,10 @@ namespace Purrtopia.Raylib.Atlas;
 /// <remarks>
 /// The packer reserves cells at once, but the texture is only as large as the cells packed so far (rounded up to
 /// <see cref="SizeStep"/>) and is brought up to date by <see cref="Commit"/>, once per frame before drawing. When
-/// the cells outgrow it, the old texture goes first and a larger one is filled again from the pictures' own pixels,
-/// so memory never holds both. Cells never move, which is why regions are kept in texels: quads recorded before a
+/// the cells outgrow it, a larger texture takes the old one's texels by a copy on the GPU and only the new pictures go
+/// up, so that a list scrolled into entries not placed yet does not upload the page again; when many pictures arrive
+/// at once, the old texture goes first and the larger one is filled again from the pictures' own pixels, so memory
+/// does not hold both. Cells never move, which is why regions are kept in texels: quads recorded before a
 /// commit stay right on the new texture. A cell keeps its sprite, not a copy of its pixels: a packed sprite is
 /// unpacked into scratch for each upload and stays packed.
 /// </remarks>
@@ -29,7 +31,7 @@ internal sealed class AtlasPage : IDisposable
     // Scratch for one strip of an upload, at most: the pool keeps arrays this size and below per thread.
     private const int StripBytes = 256 * 1024;
 
-    // A software GL driver takes about 0.7 ms a megabyte to make a texture (10-13 ms at 2048 × 2048).
+    // A software GL driver takes about 0.7 ms a megabyte to make a texture (10-13 ms at 2048 × 2048), and about as long to copy one.
     private const long TextureBytesMadePerSecond = 1_500_000_000;
 
     private readonly SkylinePacker packer;
@@ -92,12 +94,12 @@ internal sealed class AtlasPage : IDisposable
         {
             // Made only with the time it takes left before the deadline, so that a long frame (a scene's first) does
             // not go on to make one; the next frame makes it instead.
-            if (!startLate && !TimeLeft(deadline - TextureMakingTicks(width, height)))
+            if (!startLate && !TimeLeft(deadline - TextureMakingTicks(width, height) - TextureMakingTicks(texture.Width, texture.Height)))
             {
                 return false;
             }
 
-            Recreate(width, height);
+            Grow(width, height);
             changed = true;
         }
 
@@ -264,7 +266,7 @@ internal sealed class AtlasPage : IDisposable
         DropCurrentPicture();
     }
 
-    // A picture half up is started again from its first row (after the texture was made anew) or forgotten.
+    // A picture half up is started again from its first row (after a texture made anew without the copy) or forgotten.
     private void DropCurrentPicture()
     {
         current?.Dispose();
@@ -290,16 +292,52 @@ internal sealed class AtlasPage : IDisposable
         return new AtlasRegion(this, width, height, new AtlasRect(rect.X + Padding, rect.Y + Padding, width, height));
     }
 
-    private unsafe void Recreate(int width, int height)
+    // The old texture's texels are copied over on the GPU, so only the pictures not on it yet go up, and the one half
+    // up goes on from where it was: a list scrolled into a few new entries. The copy holds both textures for a moment,
+    // so when as much waits as is up already (a panel's first frame, which waits for its pictures anyway), the old
+    // texture goes first and every picture goes up again; so too where the copy cannot be made.
+    private unsafe void Grow(int width, int height)
     {
-        Dispose();
-        // Texels start undefined rather than cleared: only packed cells are ever sampled, and all of them are uploaded again.
+        var waiting = WaitingArea();
+        var copy = texture.Id != 0 && waiting < packer.UsedArea - waiting;
+        if (!copy)
+        {
+            Dispose();
+        }
+
+        // Texels start undefined rather than cleared: only packed cells are ever sampled.
         const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-        texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        pending.Clear();
-        pending.AddRange(Enumerable.Range(0, cells.Count));
+        var grown = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
+        SetTextureFilter(grown, TextureFilter.Bilinear);
+        SetTextureWrap(grown, TextureWrap.Clamp);
+        if (copy && !TextureCopy.TryCopy(texture.Id, grown.Id, texture.Width, texture.Height))
+        {
+            copy = false;
+            Dispose();
+        }
+
+        if (copy)
+        {
+            UnloadTexture(texture);
+        }
+        else
+        {
+            pending.Clear();
+            pending.AddRange(Enumerable.Range(0, cells.Count));
+        }
+
+        texture = grown;
+    }
+
+    private long WaitingArea()
+    {
+        var area = 0L;
+        foreach (var index in pending)
+        {
+            area += cells[index].Rect.Area;
+        }
+
+        return area;
     }
 
     /// <summary>A reserved cell (border included) and the picture or glyph coverage that fills it, kept to fill a larger texture again.</summary>

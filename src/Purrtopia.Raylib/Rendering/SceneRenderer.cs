@@ -179,12 +179,13 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         var cutOff = FrameStarted + (long)(FrameUploadCutOff.TotalSeconds * Stopwatch.Frequency);
         var uploaded = holdsContext && atlas.Commit(WaitForPictures ? long.MaxValue : Math.Min(recorded + budget, cutOff));
         atlasChanged |= uploaded;
+        // Before the hold below: a page grown by this commit makes this frame one drawn whole.
+        recordedAtlasGeneration = atlas.TextureGeneration;
         // A frame drawn whole waits on the rasteriser for most of a frame's time: one that also spent a part of it on
         // uploads is held back (once), and the next one, with nothing left to upload, is drawn instead.
         heldAfterUploads = !heldAfterUploads && uploaded && WholeRedrawDue
             && Stopwatch.GetElapsedTime(recorded) > UploadsBeforeWholeRedraw;
 
-        recordedAtlasGeneration = atlas.TextureGeneration;
         // All of the warm-up on its own thread where the context can be lent; else steps while the frame has time to
         // spare (one anyway after two frames without, so that a slow machine gets there too). None in the frame first
         // shown; a frame that must show does the rest when it is submitted.
@@ -366,7 +367,9 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
             return;
         }
 
-        if (node.GetComponent<Image>() is { } image)
+        // A picture wholly outside its clip (a list's entries scrolled out of view) covers no pixel: it is not placed
+        // on a page until it comes into view.
+        if (node.GetComponent<Image>() is { } image && Meets(ScreenBounds(node.Size, world), inherited.Clip))
         {
             DrawImage(node, image, world, inherited);
         }
@@ -422,6 +425,10 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     }
 
     private static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    // A pixel of slack either side: the bounds round to the nearest pixel edge, where the rasteriser may still take a pixel whose centre lies on it.
+    private static bool Meets(PixelRect bounds, PixelRect clip) =>
+        new PixelRect(bounds.X - 1, bounds.Y - 1, bounds.Width + 2, bounds.Height + 2).Intersect(clip) is { Width: > 0, Height: > 0 };
 
     private static PixelRect ScreenBounds(Vector2 size, in Matrix3x2 world)
     {

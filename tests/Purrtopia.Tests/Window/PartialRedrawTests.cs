@@ -7,7 +7,7 @@ namespace Purrtopia.Tests.Window;
 public sealed class PartialRedrawTests : IDisposable
 {
     // A returning player's board, then: a cat dragged onto another, the shop opened, scrolled and closed, a visit home
-    // with a tab and a pan of the room, and back to the board.
+    // with its cat list scrolled into entries not shown before, a tab and a pan of the room, and back to the board.
     private const string Session = """
         200 down -214 391
         205 move -180 350
@@ -26,16 +26,26 @@ public sealed class PartialRedrawTests : IDisposable
         422 up 315 440
         470 down -290 -575
         472 up -290 -575
-        640 down 320 440
-        642 up 320 440
-        700 down -60 -330
-        702 up -60 -330
-        740 down 100 200
-        750 move 0 200
-        760 move -100 200
-        765 up -100 200
-        820 down -295 590
-        822 up -295 590
+        660 down 0 -300
+        665 move 0 -100
+        670 move 0 100
+        675 move 0 300
+        680 up 0 300
+        700 down 0 -300
+        705 move 0 -100
+        710 move 0 100
+        715 move 0 300
+        720 up 0 300
+        760 down 320 440
+        762 up 320 440
+        820 down -60 -330
+        822 up -60 -330
+        860 down 100 200
+        870 move 0 200
+        880 move -100 200
+        885 up -100 200
+        940 down -295 590
+        942 up -295 590
         """;
 
     // A returning player two hours away, on a full board of eleven boxes with a pair of top cats: the offline earnings
@@ -168,7 +178,7 @@ public sealed class PartialRedrawTests : IDisposable
     {
         var data = Path.Combine(folder, "data");
         SeedBoard(data);
-        AssertPartialFramesMatchWhole(data, Session, ["--frames", "1000"]);
+        AssertPartialFramesMatchWhole(data, Session, ["--frames", "1150"]);
     }
 
     [WindowFact]
