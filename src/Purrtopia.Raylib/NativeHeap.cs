@@ -48,8 +48,13 @@ internal static partial class NativeHeap
         }
     }
 
-    /// <summary>Size from which a C heap block is mapped apart: textures and pixel buffers, not the driver's small per-frame scratch.</summary>
-    public const int SeparateBlockBytes = 1024 * 1024;
+    /// <summary>
+    /// Size from which a C heap block is mapped apart: textures, pixel buffers and the deflate state packing a picture
+    /// (about 330 KB, one per picture painted), not the driver's 64 KB per-frame scratch. Kept in the painting threads'
+    /// arenas, the deflate states left freed holes there that other blocks then split, about 2.5 MB a thread by the
+    /// end of the load's painting.
+    /// </summary>
+    public const int SeparateBlockBytes = 256 * 1024;
 
     // mallopt's M_MMAP_THRESHOLD; setting it also stops glibc from moving the threshold by itself.
     private const int MmapThreshold = -3;
