@@ -44,7 +44,7 @@ internal sealed class AtlasPage : IDisposable
     private int currentCell = -1;
 
     /// <summary>A page whose cells may spread over at most <paramref name="maxWidth"/> × <paramref name="maxHeight"/> pixels.</summary>
-    public AtlasPage(int maxWidth, int maxHeight) => packer = new SkylinePacker(maxWidth, maxHeight);
+    public AtlasPage(int maxWidth, int maxHeight) => packer = new SkylinePacker(maxWidth, maxHeight, SizeStep);
 
     /// <summary>The GL texture id as of the last <see cref="Commit"/> (0 before the first).</summary>
     public uint TextureId => texture.Id;
@@ -86,8 +86,8 @@ internal sealed class AtlasPage : IDisposable
             return false;
         }
 
-        var width = RoundUp(packer.UsedWidth, packer.Width);
-        var height = RoundUp(packer.UsedHeight, packer.Height);
+        var width = packer.TextureWidth;
+        var height = packer.TextureHeight;
         // A texture made anew is this frame's share of the work: its pictures follow from the next frame on, unless all are due now.
         var changed = false;
         if (width > texture.Width || height > texture.Height)
@@ -277,8 +277,6 @@ internal sealed class AtlasPage : IDisposable
     private static long TextureMakingTicks(int width, int height) => 4L * width * height * Stopwatch.Frequency / TextureBytesMadePerSecond;
 
     private static bool TimeLeft(long deadline) => deadline == long.MaxValue || Stopwatch.GetTimestamp() <= deadline;
-
-    private static int RoundUp(int used, int limit) => Math.Min(limit, (used + SizeStep - 1) / SizeStep * SizeStep);
 
     private AtlasRegion? TryReserve(int width, int height, Cell cell)
     {

@@ -4,19 +4,26 @@ namespace Purrtopia.Raylib.Atlas;
 /// Places rectangles into a fixed-size page by keeping the page's "skyline": the top edge of the
 /// filled area as a list of horizontal segments (y grows downwards). Each rectangle goes where its
 /// bottom edge stays nearest the top of the page (ties: the narrower segment), which keeps pages
-/// dense for a mix of large sprites and small glyphs.
+/// dense for a mix of large sprites and small glyphs; but first where it leaves the texture that
+/// holds the placed rectangles (<see cref="TextureWidth"/> × <see cref="TextureHeight"/>) as it is,
+/// if there is such a place: a picture that arrives late, large, then fills a gap beside the others
+/// rather than a new band below them.
 /// </summary>
 internal sealed class SkylinePacker
 {
     private readonly List<Segment> skyline = [];
 
-    /// <summary>An empty page of the given size in pixels.</summary>
-    public SkylinePacker(int width, int height)
+    private readonly int step;
+
+    /// <summary>An empty page of the given size in pixels, whose texture's sides are multiples of <paramref name="step"/>.</summary>
+    public SkylinePacker(int width, int height, int step = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(step);
         Width = width;
         Height = height;
+        this.step = step;
         skyline.Add(new Segment(0, 0, width));
     }
 
@@ -35,6 +42,12 @@ internal sealed class SkylinePacker
     /// <summary>Bottom edge of the lowest placed rectangle: the height a texture needs to hold them all.</summary>
     public int UsedHeight { get; private set; }
 
+    /// <summary><see cref="UsedWidth"/> rounded up to the step, within the page: the width of a texture that holds every rectangle.</summary>
+    public int TextureWidth => Rounded(UsedWidth, Width);
+
+    /// <summary><see cref="UsedHeight"/> rounded up to the step, within the page.</summary>
+    public int TextureHeight => Rounded(UsedHeight, Height);
+
     /// <summary>Finds room for a rectangle and reserves it; false when the page has none left.</summary>
     public bool TryPack(int width, int height, out AtlasRect placed)
     {
@@ -42,6 +55,7 @@ internal sealed class SkylinePacker
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         placed = default;
         var bestIndex = -1;
+        var bestGrows = true;
         var bestBottom = int.MaxValue;
         var bestWidth = int.MaxValue;
         for (var i = 0; i < skyline.Count; i++)
@@ -52,9 +66,12 @@ internal sealed class SkylinePacker
                 continue;
             }
 
-            if (top + height < bestBottom || (top + height == bestBottom && skyline[i].Width < bestWidth))
+            var grows = Rounded(skyline[i].X + width, Width) > TextureWidth || Rounded(top + height, Height) > TextureHeight;
+            if (bestIndex < 0 || (bestGrows && !grows)
+                || (grows == bestGrows && (top + height < bestBottom || (top + height == bestBottom && skyline[i].Width < bestWidth))))
             {
                 bestIndex = i;
+                bestGrows = grows;
                 bestBottom = top + height;
                 bestWidth = skyline[i].Width;
             }
@@ -72,6 +89,8 @@ internal sealed class SkylinePacker
         UsedHeight = Math.Max(UsedHeight, bestBottom);
         return true;
     }
+
+    private int Rounded(int used, int limit) => Math.Min(limit, (used + step - 1) / step * step);
 
     /// <summary>The lowest y at which the rectangle rests when its left edge is at segment i, or -1 if it does not fit.</summary>
     private int TopIfPlacedAt(int index, int width, int height)
