@@ -87,6 +87,7 @@ public static class RaylibHost
         var exitCode = 0;
         var wasHidden = false;
         var screenshotsDue = 0;
+        var framesSincePresentedWhole = 0;
         while (!GameWindow.CloseRequested && options.CloseRequested?.Invoke() != true)
         {
             var frameSeconds = pacer.StartFrame();
@@ -165,7 +166,10 @@ public static class RaylibHost
 
             if (submit)
             {
-                GameWindow.Present();
+                // Shown whole now and then too, in case the desktop lost a part of the window that has not changed since.
+                var whole = mustShow || ++framesSincePresentedWhole >= runtime.Time.TargetFrameRate;
+                framesSincePresentedWhole = whole ? 0 : framesSincePresentedWhole;
+                renderer.Present(whole);
             }
             else
             {

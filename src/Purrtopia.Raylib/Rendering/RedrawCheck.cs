@@ -5,8 +5,7 @@ namespace Purrtopia.Raylib.Rendering;
 
 /// <summary>
 /// For tests: after each frame drawn only where it changed, draws the same frame whole into a second target and
-/// compares the two pixel for pixel; after every frame copied to the window, compares the window's buffer with the
-/// kept frame. Asked for with the environment variable <see cref="Variable"/> = "1"; slow.
+/// compares the two pixel for pixel; after every frame shown in the window, compares what it shows with the kept frame. Asked for with the environment variable <see cref="Variable"/> = "1"; slow.
 /// </summary>
 internal sealed class RedrawCheck : IDisposable
 {
@@ -62,8 +61,8 @@ internal sealed class RedrawCheck : IDisposable
     }
 
     /// <summary>
-    /// Compares the window's buffer, just after <paramref name="kept"/> was copied to it, with the kept frame (colour
-    /// only). <paramref name="sizeChanged"/> says this frame was drawn at a new window size: the window then already had
+    /// Compares what the window shows (read from the screen where it can be, see <see cref="ShownPixels"/>), just after
+    /// <paramref name="kept"/> was shown, with the kept frame (colour only). <paramref name="sizeChanged"/> says this frame was drawn at a new window size: the window then already had
     /// that size during the previous frame (the system reports a resize only at the next frame's events), so the previous
     /// frame's comparison is not counted.
     /// </summary>
@@ -84,8 +83,12 @@ internal sealed class RedrawCheck : IDisposable
         var frame = LoadImageFromTexture(kept.Texture);
         try
         {
-            lastShownDiffered = window.Width != kept.Width || window.Height != kept.Height
-                || !SameColours(new ReadOnlySpan<byte>(window.Data, 4 * kept.Width * kept.Height), new ReadOnlySpan<byte>(frame.Data, 4 * kept.Width * kept.Height), kept.Width, kept.Height);
+            var bytes = 4 * kept.Width * kept.Height;
+            var sameSize = window.Width == kept.Width && window.Height == kept.Height;
+            // What the screen shows where it can be read, else the window's back buffer.
+            var shown = sameSize ? ShownPixels.Read(kept.Width, kept.Height) : null;
+            lastShownDiffered = !sameSize
+                || !SameColours(shown ?? new ReadOnlySpan<byte>(window.Data, bytes), new ReadOnlySpan<byte>(frame.Data, bytes), kept.Width, kept.Height);
             lastShownSizes = $"window {window.Width} x {window.Height}, kept {kept.Width} x {kept.Height}";
         }
         finally

@@ -36,6 +36,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
     private readonly FrameTarget target = new();
     private readonly ChangedRegions changes = new();
     private readonly RedrawCheck? check = RedrawCheck.Requested ? new RedrawCheck() : null;
+    private bool copiedToWindow;
+    private bool sizeChangedSinceShown;
     private Scene? recordedScene;
     private Scene? shownScene;
     private int recordedAtlasGeneration;
@@ -264,7 +266,8 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         }
 
         target.CopyToWindow(full ? default : changes.Regions, full);
-        check?.CompareWindow(target, recordedSize != shownSize);
+        copiedToWindow = true;
+        sizeChangedSinceShown = recordedSize != shownSize;
         (list, shown) = (shown, list);
         changesFound = false;
         shownSize = recordedSize;
@@ -272,6 +275,17 @@ internal sealed class SceneRenderer : IRenderer, IDisposable
         shownAtlasGeneration = recordedAtlasGeneration;
         atlasChanged = false;
         LastDrawPhases = LastDrawPhases with { Submit = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
+    }
+
+    /// <summary>Shows the frame submitted last in the window (see <see cref="FrameTarget.Present"/>) and polls input.</summary>
+    public void Present(bool whole)
+    {
+        target.Present(whole);
+        if (copiedToWindow)
+        {
+            check?.CompareWindow(target, sizeChangedSinceShown);
+            copiedToWindow = false;
+        }
     }
 
     private void FindChanges(PixelRect canvas)

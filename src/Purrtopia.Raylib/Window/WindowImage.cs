@@ -48,8 +48,8 @@ internal sealed partial class WindowImage : IDisposable
         return true;
     }
 
-    /// <summary>Starts copying parts of <paramref name="kept"/> (a render texture of the image's size) in; end with <see cref="EndUpdate"/>.</summary>
-    public void BeginUpdate(Texture2D kept)
+    /// <summary>Copies <paramref name="parts"/> (window pixels from the top left) of <paramref name="kept"/>, a render texture of the image's size, in.</summary>
+    public void Update(Texture2D kept, ReadOnlySpan<PixelRect> parts)
     {
         BeginTextureMode(image);
         // raylib's projection puts the window's top row last in memory; this one puts it first, as the window has it.
@@ -57,39 +57,14 @@ internal sealed partial class WindowImage : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, image.Texture.Width, 0, image.Texture.Height, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.DisableColorBlend();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(kept.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-    }
+        KeptFrameCopy.Begin(kept);
+        foreach (var part in parts)
+        {
+            KeptFrameCopy.Part(part, image.Texture.Width, image.Texture.Height);
+        }
 
-    /// <summary>Copies <paramref name="part"/> (window pixels from the top left) of the kept frame in.</summary>
-    public void Update(PixelRect part)
-    {
-        var (x, y, width, height) = (part.X, part.Y, part.Width, part.Height);
-        // The kept frame's rows run from the bottom, so the window's row y is its texel row (height - 1 - y); nearest
-        // sampling at pixel centres makes each pixel the texel's exactly.
-        var (textureWidth, textureHeight) = ((float)image.Texture.Width, (float)image.Texture.Height);
-        var (left, right) = (x / textureWidth, (x + width) / textureWidth);
-        var (top, bottom) = ((textureHeight - y) / textureHeight, (textureHeight - y - height) / textureHeight);
-        Rlgl.TexCoord2f(left, top);
-        Rlgl.Vertex2f(x, y);
-        Rlgl.TexCoord2f(left, bottom);
-        Rlgl.Vertex2f(x, y + height);
-        Rlgl.TexCoord2f(right, bottom);
-        Rlgl.Vertex2f(x + width, y + height);
-        Rlgl.TexCoord2f(right, top);
-        Rlgl.Vertex2f(x + width, y);
-    }
-
-    /// <summary>Ends the copying in begun by <see cref="BeginUpdate"/>.</summary>
-    public static void EndUpdate()
-    {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        KeptFrameCopy.End();
         EndTextureMode();
-        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Copies the top-left <paramref name="width"/> × <paramref name="height"/> pixels of the image to the window's buffer.</summary>
