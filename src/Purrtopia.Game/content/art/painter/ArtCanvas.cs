@@ -28,6 +28,12 @@ internal sealed class ArtCanvas
     // enough that only a strip of the picture is ever held unpacked.
     private const int ParallelBandsPerRun = 4 * PaintingThreads.Limit;
 
+    // The painting's scratch has pools of its own: the shared pools keep a stack per core for the whole session, which
+    // on a machine of many cores held about 3 MB of bands and rows after the load. These keep at most one array of each
+    // size per painting thread.
+    private static readonly ArrayPool<float> BandScratch = ArrayPool<float>.Create(1 << 20, PaintingThreads.Limit);
+    private static readonly ArrayPool<byte> RowScratch = ArrayPool<byte>.Create(1 << 22, PaintingThreads.Limit);
+
     // Headroom over the block's half diagonal, for distance functions that are a little steeper than exact (ellipses).
     private const float BlockReachFactor = 1.5f;
 
@@ -108,7 +114,7 @@ internal sealed class ArtCanvas
         int bands = (Height + BandRows - 1) / BandRows;
         bool parallel = (long)pixelWidth * pixelHeight > ParallelPixelThreshold;
         int bandsPerRun = parallel ? ParallelBandsPerRun : 1;
-        byte[] rows = ArrayPool<byte>.Shared.Rent(bandsPerRun * BandRows * Width * 4);
+        byte[] rows = RowScratch.Rent(bandsPerRun * BandRows * Width * 4);
         using var packer = new PixelPacker(Width, Height);
         for (int first = 0; first < bands; first += bandsPerRun)
         {
@@ -128,7 +134,7 @@ internal sealed class ArtCanvas
             packer.Write(run);
         }
 
-        ArrayPool<byte>.Shared.Return(rows);
+        RowScratch.Return(rows);
         return packer.ToSprite(name);
     }
 
@@ -161,7 +167,7 @@ internal sealed class ArtCanvas
         int top = band * BandRows * supersample;
         int bottom = Math.Min(pixelHeight, top + BandRows * supersample);
         int length = pixelWidth * (bottom - top) * 4;
-        float[] buffer = ArrayPool<float>.Shared.Rent(length);
+        float[] buffer = BandScratch.Rent(length);
         Span<float> pixels = buffer.AsSpan(0, length);
         pixels.Clear();
         foreach (PaintCommand command in commands)
@@ -173,7 +179,7 @@ internal sealed class ArtCanvas
         }
 
         Downsample(pixels, (band - firstBand) * BandRows, (bottom - top) / supersample, rows);
-        ArrayPool<float>.Shared.Return(buffer);
+        BandScratch.Return(buffer);
     }
 
     // The hot loops: compiled optimised at once, since start-up paints everything before tiering would catch up.
