@@ -31,6 +31,9 @@ internal sealed class AtlasPage : IDisposable
     // Scratch for one strip of an upload, at most: the pool keeps arrays this size and below per thread.
     private const int StripBytes = 256 * 1024;
 
+    // The largest texture grown by a copy on the GPU: 2048 × 1024, 8 MB.
+    private const long CopyLimitTexels = 2048L * 1024;
+
     // A software GL driver takes about 0.7 ms a megabyte to make a texture (10-13 ms at 2048 × 2048), and about as long to copy one.
     private const long TextureBytesMadePerSecond = 1_500_000_000;
 
@@ -293,11 +296,13 @@ internal sealed class AtlasPage : IDisposable
     // The old texture's texels are copied over on the GPU, so only the pictures not on it yet go up, and the one half
     // up goes on from where it was: a list scrolled into a few new entries. The copy holds both textures for a moment,
     // so when as much waits as is up already (a panel's first frame, which waits for its pictures anyway), the old
-    // texture goes first and every picture goes up again; so too where the copy cannot be made.
+    // texture goes first and every picture goes up again; so too where the copy cannot be made, and for a texture over
+    // CopyLimitTexels, where the moment with both would be the game's highest memory (the board's page is 9 MB) and
+    // going up again costs only a few held frames.
     private unsafe void Grow(int width, int height)
     {
         var waiting = WaitingArea();
-        var copy = texture.Id != 0 && waiting < packer.UsedArea - waiting;
+        var copy = texture.Id != 0 && (long)texture.Width * texture.Height <= CopyLimitTexels && waiting < packer.UsedArea - waiting;
         if (!copy)
         {
             Dispose();
