@@ -93,6 +93,10 @@ public static class PurrtopiaGame
                     _ = clip.SampleCount;
                 }
             }
+
+            // The board's tune is mixed in whole-loop buffers of several megabytes; handing them back now keeps them
+            // from standing under the name pictures' scratch, which would otherwise make the load's highest point.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         progress?.Report(0.85f);
