@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Purrtopia.Raylib.Rendering;
 using Raylib_cs;
 
 namespace Purrtopia.Raylib.Atlas;
@@ -7,12 +7,8 @@ namespace Purrtopia.Raylib.Atlas;
 /// Copies texels from one texture to another on the GPU, through a framebuffer blit of the same size: a software
 /// driver takes it as a plain copy of memory, and nothing crosses from the CPU.
 /// </summary>
-internal static partial class TextureCopy
+internal static class TextureCopy
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
     /// <summary>
     /// Copies the <paramref name="width"/> × <paramref name="height"/> texels at the origin of <paramref name="from"/>
     /// to the same place on <paramref name="to"/>; false, with nothing copied, where the driver cannot attach either
@@ -29,10 +25,7 @@ internal static partial class TextureCopy
         {
             // A blit is clipped by the scissor, which a frame's last region may have left on.
             Rlgl.DisableScissorTest();
-            Rlgl.BindFramebuffer(ReadFramebuffer, source);
-            Rlgl.BindFramebuffer(DrawFramebuffer, target);
-            // rlgl hands its arguments to glBlitFramebuffer as they are, so the "sizes" are the far corners.
-            BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+            FramebufferBlit.Copy(source, target, 0, 0, width, height, 0, 0, width, height);
         }
 
         Rlgl.DisableFramebuffer();
@@ -47,9 +40,4 @@ internal static partial class TextureCopy
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         return framebuffer;
     }
-
-    // Raylib-cs binds rlBlitFramebuffer without its arguments.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    private static partial void BlitFramebuffer(int sourceX0, int sourceY0, int sourceX1, int sourceY1, int targetX0, int targetY0, int targetX1, int targetY1, int mask);
 }

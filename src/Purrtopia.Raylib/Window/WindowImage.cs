@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Purrtopia.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -13,11 +14,8 @@ namespace Purrtopia.Raylib.Window;
 /// shader's work follows what moved. The kept frame itself stays in GL's layout: its partial redraws are proved
 /// pixel-exact there, and drawing it upside down made bilinear edges differ by a level between parts and whole.
 /// </summary>
-internal sealed partial class WindowImage : IDisposable
+internal sealed class WindowImage : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
     private const uint Texture2DTarget = 0x0DE1;
     private const int UnsizedRgba = 0x1908;
     private const uint BlueFirst = 0x80E1;
@@ -76,11 +74,8 @@ internal sealed partial class WindowImage : IDisposable
     {
         var imageHeight = image.Texture.Height;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, image.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        // rlgl hands its arguments to glBlitFramebuffer as they are, so the "sizes" are the far corners.
-        BlitFramebuffer(0, 0, width, height, 0, imageHeight, width, imageHeight - height, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        FramebufferBlit.Copy(image.Id, 0, 0, 0, width, height, 0, imageHeight, width, imageHeight - height);
+        Rlgl.DisableFramebuffer();
     }
 
     /// <summary>Releases the image.</summary>
@@ -110,9 +105,4 @@ internal sealed partial class WindowImage : IDisposable
         texImage2D(Texture2DTarget, 0, UnsizedRgba, colour.Width, colour.Height, 0, BlueFirst, UnsignedByte, null);
         Rlgl.DisableTexture();
     }
-
-    // Raylib-cs binds rlBlitFramebuffer without its arguments.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    private static partial void BlitFramebuffer(int sourceX0, int sourceY0, int sourceX1, int sourceY1, int targetX0, int targetY0, int targetX1, int targetY1, int mask);
 }
